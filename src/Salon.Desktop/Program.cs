@@ -1,0 +1,3 @@
+using Salon.Desktop;
+
+return CommandLine.Run(args);

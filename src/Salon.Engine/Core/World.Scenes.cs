@@ -1,0 +1,69 @@
+using Salon.Engine.Scenes;
+
+namespace Salon.Engine.Core;
+
+public sealed partial class World
+{
+    private SceneEntry? _requestedScene;
+
+    public SceneEntry? CurrentScene { get; private set; }
+
+    /// <summary>Loads a scene by index at the end of this frame. An index not in the list logs an error and changes nothing.</summary>
+    public void LoadScene(int index)
+    {
+        if (Scenes.Get(index) is { } entry) Request(entry);
+        else Log.Error($"Scene index {index} is not in the scene list");
+    }
+
+    /// <summary>Loads a scene by name at the end of this frame. A name not in the list logs an error and changes nothing.</summary>
+    public void LoadScene(string name)
+    {
+        if (Scenes.Get(name) is { } entry) Request(entry);
+        else Log.Error($"Scene '{name}' is not in the scene list");
+    }
+
+    /// <summary>Loads a scene at once, outside the frame loop (a host starting the game).</summary>
+    public bool StartScene(int index)
+    {
+        if (Scenes.Get(index) is not { } entry)
+        {
+            Log.Error($"Scene index {index} is not in the scene list");
+            return false;
+        }
+        return Enter(entry);
+    }
+
+    private void Request(SceneEntry entry) => _requestedScene ??= entry;
+
+    private void ApplySceneLoad()
+    {
+        if (_requestedScene is not { } entry) return;
+        _requestedScene = null;
+        Enter(entry);
+    }
+
+    private bool Enter(SceneEntry entry)
+    {
+        IReadOnlyList<SceneObject> roots;
+        try
+        {
+            roots = entry.Source.Build(this);
+        }
+        catch (SceneLoadException e)
+        {
+            Log.Error($"Scene {entry.Index} '{entry.Name}' could not be loaded: {e.Message}");
+            return false;
+        }
+
+        foreach (var root in _roots.ToArray())
+            if (!root.KeepAcrossScenes) RemoveObjectNow(root);
+        _activations.RemoveAll(static c => c.IsRemoved);
+        _objectRemovals.RemoveAll(static o => o.IsRemoved);
+        _componentRemovals.RemoveAll(static c => c.IsRemoved);
+        Scheduler.DropDead();
+
+        CurrentScene = entry;
+        foreach (var root in roots) Attach(root);
+        return true;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Salon.Engine.Core;
+using Salon.Engine.Logging;
+using Salon.Engine.Services;
+
+namespace Salon.Engine.Hosting;
+
+/// <summary>
+/// Runs a world with no window: fixed frame steps, as fast as the machine allows. Tests, benchmarks and
+/// scripted runs drive the game through it; a run with the same script and seed gives the same frames.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public HeadlessHost(int seed = 1, float frameStep = 1f / 60f, DateTime? localTime = null)
+    {
+        FrameStep = frameStep;
+        World = new World(new SeededRandom(seed), new FixedClock(localTime ?? new DateTime(2026, 1, 1, 9, 5, 7)));
+        World.Log.AddSink(LogLines);
+    }
+
+    public World World { get; }
+
+    public float FrameStep { get; }
+
+    /// <summary>Every log line of the run.</summary>
+    public MemoryLogSink LogLines { get; } = new();
+
+    public long FramesRun { get; private set; }
+
+    public void RunFrame() => Step();
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++) Step();
+    }
+
+    /// <summary>Runs whole frames until at least this much game time has passed.</summary>
+    public void RunSeconds(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / FrameStep - 1e-6);
+        RunFrames(frames);
+    }
+
+    /// <summary>
+    /// Plays a pointer script from now on, a frame at a time, until it quits, or until it has finished and
+    /// <paramref name="settleSeconds"/> more have passed. Screenshots are ignored: nothing is drawn.
+    /// </summary>
+    public void RunScript(PointerScript script, double settleSeconds = 0.5, double maxSeconds = 600)
+    {
+        var player = new ScriptPlayer(script);
+        double time = 0, settled = 0;
+        while (time <= maxSeconds)
+        {
+            player.Apply(time, World.Input, DesignToScreen);
+            if (player.QuitRequested) return;
+            Step();
+            time += FrameStep;
+            if (player.Finished && (settled += FrameStep) >= settleSeconds - 1e-9) return;
+        }
+    }
+
+    /// <summary>Design-view pixels to this host's screen pixels (the same, unless the screen was resized).</summary>
+    public Vector2 DesignToScreen(Vector2 design) => design * (World.ScreenSize / new Vector2(1280, 720));
+
+    private void Step()
+    {
+        World.RunFrame(FrameStep);
+        FramesRun++;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Salon.Engine.Scenes;
+
+public sealed class SceneLoadException(string message, Exception? inner = null) : Exception(message, inner);

@@ -1,0 +1,2 @@
+global using Salon.Engine.Core;
+global using Salon.Engine.Hosting;
