@@ -37,7 +37,8 @@ Add("voice_cleanser", voices.Line("Let's wash!", Jingles.Rising(new[] { 72, 76, 
 Add("voice_toner", voices.Line("A little spray!", Jingles.Rising(new[] { 74, 77, 81 })));
 Add("voice_cream", voices.Line("Now the cream!", Jingles.Rising(new[] { 71, 74, 79 })));
 Add("voice_wow", voices.Line("Wow, beautiful!", Jingles.Rising(new[] { 72, 76, 79, 84 })));
-Add("voice_yay", voices.Line("Yay!", Jingles.Rising(new[] { 79, 84 })));
+// "Yay!" is stretched and bent upwards so it sounds excited rather than stated.
+Add("voice_yay", voices.Line("Yay!", Jingles.Rising(new[] { 79, 84 }), "tempo", "-s", "0.7", "bend", "0.08,250,0.25"));
 
 // The music keeps its start on the downbeat of bar one, so it only looks a few milliseconds around it.
 Add("music_salon", Music.SalonLoop(new Random(31)), loop: true, format: tools.HasOggEncoder ? "ogg" : "wav", searchSeconds: 0.01);
@@ -721,9 +722,9 @@ sealed class Voice(ExternalTools tools)
 {
     // A child-like voice line: espeak-ng speaks it high and bright, sox lifts the pitch
     // a little more and adds a small room, and a bell figure rings underneath.
-    public float[] Line(string text, float[] jingle)
+    public float[] Line(string text, float[] jingle, params string[] extraEffects)
     {
-        var spoken = tools.Speak(text);
+        var spoken = tools.Speak(text, extraEffects);
         if (spoken == null)
             return Sung(jingle);
         var r = new float[Math.Max(spoken.Length + Dsp.N(0.05), jingle.Length)];
@@ -741,7 +742,7 @@ sealed class ExternalTools
     public bool HasSox { get; } = Exists("sox");
     public bool HasOggEncoder { get; } = Exists("oggenc");
 
-    public float[]? Speak(string text)
+    public float[]? Speak(string text, string[] extraEffects)
     {
         if (!HasEspeak || !HasSox)
         {
@@ -751,16 +752,16 @@ sealed class ExternalTools
         var raw = Path.Combine(Path.GetTempPath(), "salon_voice_raw.wav");
         var done = Path.Combine(Path.GetTempPath(), "salon_voice.wav");
         Run("espeak-ng", "-v", "en-us+anika", "-p", "80", "-s", "145", "-g", "2", "-w", raw, text);
-        Run("sox", raw, "-r", "44100", "-b", "16", "-c", "1", done,
+        Run("sox", ["-D", raw, "-r", "44100", "-b", "16", "-c", "1", done, .. extraEffects,
             "pitch", "250", "highpass", "150", "lowpass", "9000", "equalizer", "3000", "1q", "3",
-            "reverb", "18", "40", "60", "norm", "-3");
+            "reverb", "18", "40", "60", "norm", "-3"]);
         var s = Wav.Read(done);
         File.Delete(raw);
         File.Delete(done);
         return s;
     }
 
-    public void EncodeOgg(string wav, string ogg) => Run("oggenc", "-Q", "-q", "3", "-o", ogg, wav);
+    public void EncodeOgg(string wav, string ogg) => Run("oggenc", "-Q", "-q", "3", "-s", "1", "-o", ogg, wav);
 
     static bool Exists(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
