@@ -31,6 +31,8 @@ public sealed partial class World
         Phase = FramePhase.Physics;
         RunPhysicsSteps(delta);
 
+        Sound.Update();
+
         Phase = FramePhase.Draw;
         Backend?.Draw(this);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Salon.Engine.Audio;
 using Salon.Engine.Hosting;
 using Salon.Engine.Input;
 using Salon.Engine.Logging;
@@ -32,6 +33,7 @@ public sealed partial class World
         Tweens = new TweenEngine(this);
         Physics = new PhysicsWorld(this);
         Pointer = new PointerRouter(this);
+        Sound = new SoundSystem(this);
     }
 
     public Log Log { get; } = new();
@@ -56,6 +58,8 @@ public sealed partial class World
     public PhysicsWorld Physics { get; }
 
     public PointerRouter Pointer { get; }
+
+    public SoundSystem Sound { get; }
 
     public SceneList Scenes { get; } = new();
 
