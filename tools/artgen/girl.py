@@ -276,19 +276,23 @@ def face_glow():
 def face_dirty():
     rnd = random.Random(2024)
     parts = []
-    areas = [(FOREHEAD[0], FOREHEAD[1] + 4, 92, 24, 5), (CX - CHEEK_DX, CHEEK_Y, 46, 38, 4),
-             (CX + CHEEK_DX, CHEEK_Y, 46, 38, 4), (CHIN[0], CHIN[1] - 6, 30, 12, 2), (NOSE[0] + 4, NOSE[1] - 30, 10, 12, 1)]
+    # (centre x, centre y, spread x, spread y, smudges); kept well inside the face outline
+    areas = [(FOREHEAD[0], FOREHEAD[1] + 2, 84, 16, 4), (CX - CHEEK_DX + 10, CHEEK_Y + 4, 28, 24, 3),
+             (CX + CHEEK_DX - 10, CHEEK_Y + 4, 28, 24, 3), (CHIN[0], CHIN[1] - 4, 22, 6, 1),
+             (NOSE[0] + 2, NOSE[1] - 34, 6, 6, 1)]
     for (ax, ay, sx, sy, n) in areas:
         for _ in range(n):
             x = ax + rnd.uniform(-sx, sx)
             y = ay + rnd.uniform(-sy, sy)
-            r = rnd.uniform(14, 26)
-            parts.append(path(blob(x, y, r * 1.3, r, rnd, n=8, wobble=0.3), fill="#8C6650",
-                              opacity=round(rnd.uniform(0.26, 0.4), 2)))
+            r = rnd.uniform(16, 24)
+            parts.append(path(blob(x, y, r * 1.7, r * 1.25, rnd, n=11, wobble=0.16), fill="#9A7460",
+                              opacity=0.2))
+            parts.append(path(blob(x + rnd.uniform(-4, 4), y + rnd.uniform(-3, 3), r * 1.1, r * 0.8, rnd,
+                                   n=10, wobble=0.2), fill="#86604C", opacity=0.3))
         for _ in range(n * 3):
-            x = ax + rnd.uniform(-sx - 14, sx + 14)
+            x = ax + rnd.uniform(-sx - 12, sx + 12)
             y = ay + rnd.uniform(-sy - 10, sy + 10)
-            parts.append(circle(x, y, round(rnd.uniform(3, 7), 1), fill="#6B4A3A",
+            parts.append(circle(x, y, round(rnd.uniform(3, 6.5), 1), fill="#6B4A3A",
                                 opacity=round(rnd.uniform(0.35, 0.55), 2)))
     return svg(W, H, "".join(parts))
 

@@ -61,7 +61,8 @@ def _toner(pressed):
     parts = [
         path(f"M54,{86} L54,{58 + dy} Q54,{36 + dy} 80,{36 + dy} Q106,{36 + dy} 106,{58 + dy} L106,{86} Z",
              fill="url(#cap)", stroke="#D3C3DF", stroke_width=OUTLINE, stroke_linejoin="round"),
-        circle(62, 58 + dy, 5, fill=P["lilac_dk"]),
+        rect(44, 51 + dy, 16, 14, 5, fill="url(#cap)", stroke="#D3C3DF", stroke_width=4),
+        circle(47, 58 + dy, 3.5, fill=P["lilac_dk"]),
         rect(66, 42 + dy, 24, 7, 3.5, fill="#FFFFFF", opacity=0.9),
         rect(50, 80, 60, 22, 8, fill=P["lilac_dk"], stroke="#7E62BE", stroke_width=4),
         path("M52,100 L108,100 Q136,112 136,150 L136,198 Q136,226 108,226 L52,226 Q24,226 24,198 "
@@ -107,10 +108,11 @@ def _cream(pressed):
         rect(26, 132, 50, 6, 3, fill="#FFFFFF", opacity=0.55),
     ]
     if not pressed:
-        lid = g(ellipse(0, 0, 56, 50, fill="url(#lid)", stroke=P["peach_dk"], stroke_width=OUTLINE),
-                ellipse(0, 0, 40, 35, fill="none", stroke="#FFFFFF", stroke_width=4, opacity=0.6),
-                path(star5(0, 0, 18, 8), fill="#FFFFFF", opacity=0.85, stroke_linejoin="round"),
-                transform="translate(104 82) rotate(14)")
+        lid = g(ellipse(0, 0, 50, 46, fill="url(#lid)", stroke=P["peach_dk"], stroke_width=OUTLINE),
+                ellipse(0, 0, 36, 32, fill="none", stroke="#FFFFFF", stroke_width=4, opacity=0.6),
+                g(*[circle(13 * math.cos(math.radians(a)), 13 * math.sin(math.radians(a)), 9, fill="#FFFFFF")
+                    for a in range(-90, 270, 72)], circle(0, 0, 8, fill=P["gold"]), opacity=0.9),
+                transform="translate(98 86) rotate(14)")
         return svg(160, 240, ground_shadow(80, 228, 60) + lid + "".join(jar), defs)
     dab = (path("M98,52 C92,40 100,30 110,32 C114,22 130,24 130,36 C142,38 142,54 130,56 C120,62 104,62 98,52 Z",
                 fill="url(#cream)", stroke="#EBCBB6", stroke_width=5, stroke_linejoin="round")
@@ -339,20 +341,20 @@ def logo_mark():
     defs = (lin("h", [(0, "#FFB7CA"), (1, "#F2708F")], 0, 0, 0, 1)
             + lin("c", [(0, P["lilac_lt"]), (1, P["lilac"])], 0, 0, 0, 1)
             + rad("glow", [(0, "#FFFFFF", 0.8), (1, "#FFE3EC", 0)]))
-    teeth = "".join(rect(-92 + i * 18, 18, 10, 56, 5, fill="url(#c)", stroke=P["lilac_dk"], stroke_width=4)
-                    for i in range(11))
-    comb = g(teeth, rect(-104, -10, 208, 40, 20, fill="url(#c)", stroke=P["lilac_dk"], stroke_width=OUTLINE),
-             rect(-88, -2, 120, 8, 4, fill="#FFFFFF", opacity=0.6),
-             transform="translate(250 104) rotate(24)")
-    hrt = heart(176, 160, 96)
+    teeth = "".join(rect(-100 + i * 18, 18, 10, 58, 5, fill="url(#c)", stroke=P["lilac_dk"], stroke_width=4)
+                    for i in range(12))
+    comb = g(teeth, rect(-112, -12, 224, 42, 21, fill="url(#c)", stroke=P["lilac_dk"], stroke_width=OUTLINE),
+             rect(-96, -4, 130, 8, 4, fill="#FFFFFF", opacity=0.6),
+             transform="translate(262 150) rotate(-62)")
+    hrt = heart(170, 162, 92)
     parts = [
         ellipse(200, 160, 190, 130, fill="url(#glow)"),
         comb,
         path(hrt, fill=P["shadow"], opacity=0.15, transform="translate(6 10)"),
         path(hrt, fill="url(#h)", stroke="#D9587A", stroke_width=8, stroke_linejoin="round"),
-        path("M116,112 Q120,84 150,80", fill="none", stroke="#FFFFFF", stroke_width=14, stroke_linecap="round",
+        path("M110,114 Q114,86 144,82", fill="none", stroke="#FFFFFF", stroke_width=14, stroke_linecap="round",
              opacity=0.7),
-        circle(112, 142, 7, fill="#FFFFFF", opacity=0.7),
+        circle(106, 144, 7, fill="#FFFFFF", opacity=0.7),
         path(star4(318, 52, 34), fill=P["gold"], stroke="#E5A33A", stroke_width=3, stroke_linejoin="round"),
         sparkle(318, 52, 14, "#FFFFFF"),
         path(star4(62, 66, 22), fill=P["gold"], stroke="#E5A33A", stroke_width=3, stroke_linejoin="round"),
