@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Salon.Engine.Assets;
 using Salon.Engine.Audio;
 using Salon.Engine.Hosting;
 using Salon.Engine.Input;
@@ -60,6 +61,9 @@ public sealed partial class World
     public PointerRouter Pointer { get; }
 
     public SoundSystem Sound { get; }
+
+    /// <summary>Sprites and sounds by resource path.</summary>
+    public IAssetLibrary Assets { get; set; } = new EmptyAssetLibrary();
 
     public SceneList Scenes { get; } = new();
 

@@ -7,11 +7,10 @@ namespace Salon.Engine.Rendering;
 /// Draws a sprite at its object's transform, tinted by <see cref="Colour"/>, in <see cref="SortingOrder"/>
 /// (higher in front; ties in hierarchy order). Without a sprite it draws nothing.
 /// </summary>
-public class SpriteRenderer : Component, ITintable
+public class SpriteRenderer : Renderer, ITintable
 {
     public Sprite? Sprite;
     public Colour Colour { get; set; } = Colour.White;
-    public int SortingOrder;
     public bool FlipX;
     public bool FlipY;
 
@@ -19,7 +18,7 @@ public class SpriteRenderer : Component, ITintable
     /// World-space box around the rotated, scaled sprite; for a renderer without a sprite, an empty box at the
     /// object's position. Read afresh each time.
     /// </summary>
-    public Bounds Bounds
+    public override Bounds Bounds
     {
         get
         {
