@@ -149,20 +149,16 @@ public class TweenRuleTests
     public void A_speed_decides_the_duration_and_overrides_the_time(string name, float seconds)
     {
         var (host, obj) = Setup();
+        // Each request also names a time of 100 s, which the speed overrides.
         var request = name switch
         {
-            "move 5 units at 5 per second" => new TweenRequest { Target = obj, Kind = TweenKind.Move, To = new Vector3(3, 4, 0), Speed = 5 },
-            "scale x 1 to 0.98 at 0.1 per second" => new TweenRequest { Target = obj, Kind = TweenKind.Scale, To = new Vector3(0.98f, 1, 1), Speed = 0.1f },
+            "move 5 units at 5 per second" => new TweenRequest { Target = obj, Kind = TweenKind.Move, To = new Vector3(3, 4, 0), Speed = 5, Time = 100 },
+            "scale x 1 to 0.98 at 0.1 per second" => new TweenRequest { Target = obj, Kind = TweenKind.Scale, To = new Vector3(0.98f, 1, 1), Speed = 0.1f, Time = 100 },
             "scale x 1.48 to 0.98 at 0.1 per second" => Scaled(obj, 1.48f),
-            "rotate 5 to -5 degrees at 45 per second" => Turned(obj, 5f, new TweenRequest { Target = obj, Kind = TweenKind.RotateTo, To = new Vector3(0, 0, -5), Speed = 45 }),
-            "two turns clockwise at 45 per second" => new TweenRequest { Target = obj, Kind = TweenKind.RotateTurns, Turns = -2, Speed = 45 },
-            "value 0 to 3 at 1.5 per second" => new TweenRequest { Target = obj, Kind = TweenKind.Value, From = 0, ToValue = 3, Speed = 1.5f },
+            "rotate 5 to -5 degrees at 45 per second" => Turned(obj, 5f, new TweenRequest { Target = obj, Kind = TweenKind.RotateTo, To = new Vector3(0, 0, -5), Speed = 45, Time = 100 }),
+            "two turns clockwise at 45 per second" => new TweenRequest { Target = obj, Kind = TweenKind.RotateTurns, Turns = -2, Speed = 45, Time = 100 },
+            "value 0 to 3 at 1.5 per second" => new TweenRequest { Target = obj, Kind = TweenKind.Value, From = 0, ToValue = 3, Speed = 1.5f, Time = 100 },
             _ => throw new ArgumentException(name),
-        };
-        request = new TweenRequest
-        {
-            Target = obj, Kind = request.Kind, To = request.To, Turns = request.Turns, From = request.From, ToValue = request.ToValue,
-            Speed = request.Speed, Time = 100f,
         };
         var tween = host.Run(request)!;
         Assert.Equal((int)Math.Ceiling(seconds * 60 - 1e-3), host.FramesUntilDone(tween));
@@ -171,7 +167,7 @@ public class TweenRuleTests
     private static TweenRequest Scaled(SceneObject obj, float x)
     {
         obj.Transform.LocalScale = new Vector3(x, 1, 1);
-        return new TweenRequest { Target = obj, Kind = TweenKind.Scale, To = new Vector3(0.98f, 1, 1), Speed = 0.1f };
+        return new TweenRequest { Target = obj, Kind = TweenKind.Scale, To = new Vector3(0.98f, 1, 1), Speed = 0.1f, Time = 100 };
     }
 
     private static TweenRequest Turned(SceneObject obj, float z, TweenRequest request)
