@@ -16,18 +16,22 @@ public sealed class AudioSource : Component
     /// <summary>The source's own clip is playing (one-shots aside).</summary>
     public bool IsPlaying => Object.World?.Sound.IsPlaying(this) ?? false;
 
+    /// <summary>Plays <see cref="Clip"/> from the start, replacing the source's own sound; a disabled source stays silent.</summary>
     public void Play()
     {
-        if (Clip != null) World.Sound.Start(this, Clip, Loop, oneShot: false);
+        if (Clip != null && CanPlay) World.Sound.Start(this, Clip, Loop, oneShot: false);
     }
 
     public void Stop() => World.Sound.StopSource(this);
 
-    /// <summary>Plays a clip once through this source, alongside whatever it plays already.</summary>
+    /// <summary>Plays a clip once through this source, alongside whatever it plays already; not on a disabled source.</summary>
     public void PlayOnce(AudioClip? clip)
     {
-        if (clip != null) World.Sound.Start(this, clip, loop: false, oneShot: true);
+        if (clip != null && CanPlay) World.Sound.Start(this, clip, loop: false, oneShot: true);
     }
+
+    // Enabled on an active object; creation hooks run before the source goes live, and may already play it.
+    private bool CanPlay => Enabled && !IsRemovePending && !IsRemoved && Object.ActiveInHierarchy;
 
     protected internal override void OnActivate()
     {

@@ -12,8 +12,14 @@ public sealed class SoundSystem
 
     internal SoundSystem(Core.World world) => _world = world;
 
-    /// <summary>0 (silent) to 1.</summary>
-    public float MasterVolume { get; set; } = 1f;
+    /// <summary>0 (silent) to 1, for every source in every scene; a scene load leaves it as it is.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set => _masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    private float _masterVolume = 1f;
 
     public IReadOnlyList<Voice> Voices => _voices;
 
@@ -45,6 +51,13 @@ public sealed class SoundSystem
     internal void Update()
     {
         var now = _world.Time.Now;
-        _voices.RemoveAll(v => v.Source.IsRemoved || (!v.Loop && now - v.StartedAt >= v.Clip.Length - Core.FrameTime.Epsilon));
+        var kept = 0;
+        for (var i = 0; i < _voices.Count; i++)
+        {
+            var v = _voices[i];
+            var ended = v.Source.IsRemoved || (!v.Loop && now - v.StartedAt >= v.Clip.Length - Core.FrameTime.Epsilon);
+            if (!ended) _voices[kept++] = v;
+        }
+        _voices.RemoveRange(kept, _voices.Count - kept);
     }
 }

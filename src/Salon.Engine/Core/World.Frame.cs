@@ -34,6 +34,7 @@ public sealed partial class World
         Sound.Update();
 
         Phase = FramePhase.Draw;
+        UpdateVisibility();
         Backend?.Draw(this);
 
         Phase = FramePhase.EndOfFrame;

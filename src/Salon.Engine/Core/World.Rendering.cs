@@ -5,11 +5,44 @@ namespace Salon.Engine.Core;
 public sealed partial class World
 {
     private readonly List<Camera> _cameras = new();
+    private readonly List<Renderer> _renderers = new();
+    private VisibilityTracker? _visibility;
+    private DrawList? _drawList;
 
     /// <summary>The first live camera, or null when the scene has none.</summary>
     public Camera? MainCamera => _cameras.Count > 0 ? _cameras[0] : null;
 
+    /// <summary>Every live renderer, in no particular order.</summary>
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    /// <summary>What the backend draws this frame, built on request (<see cref="DrawList.Build"/>).</summary>
+    public DrawList DrawList => _drawList ??= new DrawList(this);
+
     internal void AddCamera(Camera camera) => _cameras.Add(camera);
 
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    internal void AddRenderer(Renderer renderer)
+    {
+        renderer.IsVisible = false;
+        var slot = renderer.RegistrySlot;
+        if (slot >= 0 && slot < _renderers.Count && _renderers[slot] == renderer) return;
+        renderer.RegistrySlot = _renderers.Count;
+        _renderers.Add(renderer);
+    }
+
+    internal void RemoveRenderer(Renderer renderer)
+    {
+        renderer.IsVisible = false;
+        var slot = renderer.RegistrySlot;
+        if (slot < 0 || slot >= _renderers.Count || _renderers[slot] != renderer) return;
+        var last = _renderers[^1];
+        _renderers[slot] = last;
+        last.RegistrySlot = slot;
+        _renderers.RemoveAt(_renderers.Count - 1);
+        renderer.RegistrySlot = -1;
+    }
+
+    /// <summary>Calls the visibility hooks of renderers that came into or left the main camera's view.</summary>
+    private void UpdateVisibility() => (_visibility ??= new VisibilityTracker(this)).Update();
 }

@@ -5,8 +5,9 @@ namespace Salon.Engine.Rendering;
 
 /// <summary>
 /// An orthographic camera that shows <see cref="ViewHeight"/> world units from top to bottom, centred on its
-/// object. The width follows the screen's shape between 4:3 and 2:1; beyond that the view is letterboxed.
-/// The world's main camera is the first live one.
+/// object. The width follows the screen's shape between 4:3 and 2:1; a screen outside that range, or a forced
+/// aspect, gets the largest centred viewport of the camera's aspect and bars around it. In depth it shows the
+/// world z within <see cref="DepthRange"/> of its own. The world's main camera is the first live one.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -15,13 +16,16 @@ public sealed class Camera : Component
 
     public float ViewHeight = 10f;
 
+    /// <summary>How far in front of and behind the camera's z a point is still shown.</summary>
+    public float DepthRange = 1000f;
+
     public Colour Background = new(0.98f, 0.91f, 0.88f);
 
     /// <summary>When set, the aspect used instead of the screen's (a scene utility forces it).</summary>
     public float? ForcedAspect;
 
     /// <summary>Width over height of the view.</summary>
-    public float Aspect => ForcedAspect ?? Math.Clamp(ScreenAspect, MinAspect, MaxAspect);
+    public float Aspect => ForcedAspect is > 0f and var forced ? forced : Math.Clamp(ScreenAspect, MinAspect, MaxAspect);
 
     public float ViewWidth => ViewHeight * Aspect;
 
@@ -29,49 +33,62 @@ public sealed class Camera : Component
 
     private float ScreenAspect => Screen.Y <= 0 ? 16f / 9f : Screen.X / Screen.Y;
 
-    /// <summary>The part of the screen, in pixels, that shows the view (the rest is letterbox).</summary>
+    /// <summary>The part of the screen, in pixels, that shows the view (the rest is bars).</summary>
     public (Vector2 Origin, Vector2 Size) Viewport
     {
         get
         {
             var screen = Screen;
-            var aspect = Math.Clamp(ScreenAspect, MinAspect, MaxAspect);
+            var aspect = Aspect;
             var size = ScreenAspect > aspect ? new Vector2(screen.Y * aspect, screen.Y) : new Vector2(screen.X, screen.X / aspect);
             return ((screen - size) * 0.5f, size);
         }
     }
 
-    /// <summary>World units per screen pixel.</summary>
+    /// <summary>World units per screen pixel, the same across and up.</summary>
     public float UnitsPerPixel => ViewHeight / Viewport.Size.Y;
 
-    /// <summary>A screen pixel (origin top left) to the world, at the given depth.</summary>
+    /// <summary>A screen pixel (origin top left) to the world; <paramref name="depth"/> is the z of the result.</summary>
     public Vector3 ScreenToWorld(Vector2 screen, float depth = 0f)
     {
         var (origin, size) = Viewport;
         var centre = Transform.Position;
         var u = (screen.X - origin.X) / size.X - 0.5f;
         var v = 0.5f - (screen.Y - origin.Y) / size.Y;
-        return new Vector3(centre.X + u * ViewHeight * Aspect, centre.Y + v * ViewHeight, depth);
+        return new Vector3(centre.X + u * ViewWidth, centre.Y + v * ViewHeight, depth);
     }
 
-    /// <summary>A world point to screen pixels (origin top left).</summary>
+    /// <summary>A world point to screen pixels (origin top left); its depth plays no part.</summary>
     public Vector2 WorldToScreen(Vector3 world)
     {
         var (origin, size) = Viewport;
         var centre = Transform.Position;
-        var u = (world.X - centre.X) / (ViewHeight * Aspect) + 0.5f;
+        var u = (world.X - centre.X) / ViewWidth + 0.5f;
         var v = 0.5f - (world.Y - centre.Y) / ViewHeight;
         return new Vector2(origin.X + u * size.X, origin.Y + v * size.Y);
     }
 
-    /// <summary>The world rectangle the camera shows, as a box at depth 0.</summary>
+    /// <summary>The world rectangle the camera shows, as a box at the camera's depth spanning its depth range.</summary>
     public Bounds ViewBounds
     {
         get
         {
             var p = Transform.Position;
-            return new Bounds(new Vector3(p.X, p.Y, 0f), new Vector3(ViewWidth * 0.5f, ViewHeight * 0.5f, 0f));
+            return new Bounds(p, new Vector3(ViewWidth * 0.5f, ViewHeight * 0.5f, DepthRange));
         }
+    }
+
+    /// <summary>A world depth lies within the camera's depth range.</summary>
+    public bool ShowsDepth(float z) => MathF.Abs(z - Transform.Position.Z) <= DepthRange;
+
+    /// <summary>
+    /// Some of the box lies in view: it overlaps the view rectangle (touching an edge is not enough) and its
+    /// depth span meets the depth range. A box without size counts when its point lies strictly inside.
+    /// </summary>
+    public bool Sees(in Bounds box)
+    {
+        var view = ViewBounds;
+        return view.Overlaps2D(box) && MathF.Abs(box.Center.Z - view.Center.Z) <= box.HalfSize.Z + view.HalfSize.Z;
     }
 
     protected internal override void OnEnabled() => World.AddCamera(this);

@@ -4,8 +4,9 @@ using Salon.Engine.Core;
 namespace Salon.Engine.Rendering;
 
 /// <summary>
-/// Draws a sprite at its object's transform, tinted by <see cref="Colour"/>, in <see cref="SortingOrder"/>
-/// (higher in front; ties in hierarchy order). Without a sprite it draws nothing.
+/// Draws a sprite at its object's transform, its pivot on the object's position, tinted by <see cref="Colour"/>,
+/// in <see cref="Renderer.SortingOrder"/>. A flip mirrors the picture about the pivot. Without a sprite it draws
+/// nothing.
 /// </summary>
 public class SpriteRenderer : Renderer, ITintable
 {
@@ -23,19 +24,31 @@ public class SpriteRenderer : Renderer, ITintable
         get
         {
             if (Sprite is null) return new Bounds(Transform.Position, Vector3.Zero);
-            var size = Sprite.Size;
-            var min = new Vector3(-Sprite.Pivot.X * size.X, -Sprite.Pivot.Y * size.Y, 0f);
-            var max = new Vector3(min.X + size.X, min.Y + size.Y, 0f);
+            var (min, max) = LocalRect();
             var m = Transform.WorldMatrix;
             Span<Vector3> corners = stackalloc Vector3[4];
-            corners[0] = Vector3.Transform(min, m);
+            corners[0] = Vector3.Transform(new Vector3(min.X, min.Y, 0f), m);
             corners[1] = Vector3.Transform(new Vector3(max.X, min.Y, 0f), m);
-            corners[2] = Vector3.Transform(max, m);
+            corners[2] = Vector3.Transform(new Vector3(max.X, max.Y, 0f), m);
             corners[3] = Vector3.Transform(new Vector3(min.X, max.Y, 0f), m);
             return Bounds.Around(corners);
         }
     }
 
+    /// <summary>The sprite's rectangle in the object's own space, in world units, flips applied.</summary>
+    public (Vector2 Min, Vector2 Max) LocalRect()
+    {
+        if (Sprite is null) return (Vector2.Zero, Vector2.Zero);
+        var size = Sprite.Size;
+        var min = -Sprite.Pivot * size;
+        var max = min + size;
+        if (FlipX) (min.X, max.X) = (-max.X, -min.X);
+        if (FlipY) (min.Y, max.Y) = (-max.Y, -min.Y);
+        return (min, max);
+    }
+
+    public override bool HasContent => Sprite != null;
+
     /// <summary>Drawn this frame: live, with a sprite, and not fully transparent.</summary>
-    public bool IsDrawn => IsLive && Sprite != null && Colour.A > 0f;
+    public override bool IsDrawn => IsLive && Sprite != null && Colour.A > 0f;
 }
