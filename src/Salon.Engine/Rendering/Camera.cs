@@ -6,8 +6,10 @@ namespace Salon.Engine.Rendering;
 /// <summary>
 /// An orthographic camera that shows <see cref="ViewHeight"/> world units from top to bottom, centred on its
 /// object. The width follows the screen's shape between 4:3 and 2:1; a screen outside that range, or a forced
-/// aspect, gets the largest centred viewport of the camera's aspect and bars around it. In depth it shows the
-/// world z within <see cref="DepthRange"/> of its own. The world's main camera is the first live one.
+/// aspect, gets the largest centred viewport of the camera's aspect and bars around it. It looks along +z and
+/// shows what lies between <see cref="NearClip"/> and <see cref="FarClip"/> from its own z (a point pushed far
+/// behind it, as the wire tool does with a loose wire end, is out of view). The world's main camera is the
+/// first live one.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -16,8 +18,11 @@ public sealed class Camera : Component
 
     public float ViewHeight = 10f;
 
-    /// <summary>How far in front of and behind the camera's z a point is still shown.</summary>
-    public float DepthRange = 1000f;
+    /// <summary>Nearest shown depth, relative to the camera's z; a little behind it, so that nothing at the camera's own depth is lost.</summary>
+    public float NearClip = -10f;
+
+    /// <summary>Farthest shown depth, relative to the camera's z.</summary>
+    public float FarClip = 1000f;
 
     public Colour Background = new(0.98f, 0.91f, 0.88f);
 
@@ -68,22 +73,29 @@ public sealed class Camera : Component
         return new Vector2(origin.X + u * size.X, origin.Y + v * size.Y);
     }
 
-    /// <summary>The world rectangle the camera shows, as a box at the camera's depth spanning its depth range.</summary>
+    /// <summary>The world box the camera shows: its view rectangle, from the near to the far clip in depth.</summary>
     public Bounds ViewBounds
     {
         get
         {
             var p = Transform.Position;
-            return new Bounds(p, new Vector3(ViewWidth * 0.5f, ViewHeight * 0.5f, DepthRange));
+            var centre = new Vector3(p.X, p.Y, p.Z + (NearClip + FarClip) * 0.5f);
+            return new Bounds(centre, new Vector3(ViewWidth * 0.5f, ViewHeight * 0.5f, (FarClip - NearClip) * 0.5f));
         }
     }
 
-    /// <summary>A world depth lies within the camera's depth range.</summary>
-    public bool ShowsDepth(float z) => MathF.Abs(z - Transform.Position.Z) <= DepthRange;
+    /// <summary>World depths from the near to the far clip.</summary>
+    public (float Near, float Far) DepthSpan => (Transform.Position.Z + NearClip, Transform.Position.Z + FarClip);
+
+    public bool ShowsDepth(float z)
+    {
+        var (near, far) = DepthSpan;
+        return z >= near && z <= far;
+    }
 
     /// <summary>
     /// Some of the box lies in view: it overlaps the view rectangle (touching an edge is not enough) and its
-    /// depth span meets the depth range. A box without size counts when its point lies strictly inside.
+    /// depth span meets the clip range. A box without size counts when its point lies strictly inside.
     /// </summary>
     public bool Sees(in Bounds box)
     {

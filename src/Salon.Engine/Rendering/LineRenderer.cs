@@ -6,7 +6,7 @@ namespace Salon.Engine.Rendering;
 /// <summary>
 /// A line through <see cref="Points"/>, <see cref="Width"/> world units wide, in one colour. Points are world
 /// positions, or positions in the object's own space when <see cref="WorldSpace"/> is off. Parts of the line
-/// outside the camera's depth range are not drawn (<see cref="TryGetDrawnSegment"/>).
+/// outside the camera's clip range in depth are not drawn (<see cref="TryGetDrawnSegment"/>).
 /// </summary>
 public sealed class LineRenderer : Renderer, ITintable
 {
@@ -24,14 +24,13 @@ public sealed class LineRenderer : Renderer, ITintable
 
     /// <summary>
     /// Segment <paramref name="index"/> (from point index to point index + 1) in world space, cut to the camera's
-    /// depth range; false when none of it lies in that range.
+    /// clip range in depth; false when none of it lies in that range.
     /// </summary>
     public bool TryGetDrawnSegment(int index, Camera camera, out Vector3 from, out Vector3 to)
     {
         from = WorldPoint(index);
         to = WorldPoint(index + 1);
-        var near = camera.Transform.Position.Z - camera.DepthRange;
-        var far = camera.Transform.Position.Z + camera.DepthRange;
+        var (near, far) = camera.DepthSpan;
         float dz = to.Z - from.Z, t0 = 0f, t1 = 1f;
         if (dz == 0f) return from.Z >= near && from.Z <= far;
         float tNear = (near - from.Z) / dz, tFar = (far - from.Z) / dz;
