@@ -1,22 +1,40 @@
-using System.Runtime.InteropServices;
 using Salon.Engine.Core;
 
 namespace Salon.Engine.Rendering;
 
 /// <summary>
-/// The renderers to draw this frame, back to front: by sorting order, ties in hierarchy order. Built from the
-/// world's live renderers, not from a walk of the scene, into a list that is reused from frame to frame. The
-/// backend calls <see cref="Build"/> from its draw and tells the renderers apart by type
-/// (<see cref="SpriteRenderer"/>, <see cref="LineRenderer"/>, <see cref="TextLabel"/>,
-/// <see cref="Particles.ParticleRenderer"/>).
+/// The renderers to draw this frame, back to front: by sorting order, ties in hierarchy order (roots in order,
+/// an object before its children, children in order; renderers on one object in component order). Built from the world's live renderers, not from a walk of the scene, into
+/// buffers reused from frame to frame, so a build allocates nothing once warmed up. The backend calls
+/// <see cref="Build"/> from its draw and tells the renderers apart by type (<see cref="SpriteRenderer"/>,
+/// <see cref="LineRenderer"/>, <see cref="TextLabel"/>, <see cref="Particles.ParticleRenderer"/>).
 /// </summary>
 public sealed class DrawList
 {
-    private static readonly Comparison<Renderer> BackToFront = CompareBackToFront;
+    // Each entry's place in the tree is written once per build as the sibling indices from its root down,
+    // then its component index, below every child index so that an object comes before its children.
+    private const int ComponentMark = int.MinValue / 2;
+
     private readonly World _world;
     private readonly List<Renderer> _items = new();
+    private readonly Comparison<Entry> _backToFront;
+    private Entry[] _entries = new Entry[64];
+    private int[] _keys = new int[256];
+    private int _keyCount;
 
-    internal DrawList(World world) => _world = world;
+    private struct Entry
+    {
+        public Renderer Renderer;
+        public int SortingOrder;
+        public int KeyStart;
+        public int KeyLength;
+    }
+
+    internal DrawList(World world)
+    {
+        _world = world;
+        _backToFront = CompareBackToFront;
+    }
 
     /// <summary>The list as last built.</summary>
     public IReadOnlyList<Renderer> Items => _items;
@@ -24,16 +42,60 @@ public sealed class DrawList
     public IReadOnlyList<Renderer> Build()
     {
         _items.Clear();
+        _keyCount = 0;
+        var count = 0;
         var renderers = _world.Renderers;
         for (var i = 0; i < renderers.Count; i++)
-            if (renderers[i].IsDrawn) _items.Add(renderers[i]);
-        CollectionsMarshal.AsSpan(_items).Sort(BackToFront);
+        {
+            var r = renderers[i];
+            if (!r.IsDrawn) continue;
+            if (count == _entries.Length) Array.Resize(ref _entries, count * 2);
+            ref var e = ref _entries[count++];
+            e.Renderer = r;
+            e.SortingOrder = r.SortingOrder;
+            e.KeyStart = _keyCount;
+            WriteKey(r);
+            e.KeyLength = _keyCount - e.KeyStart;
+        }
+        var entries = _entries.AsSpan(0, count);
+        entries.Sort(_backToFront);
+        foreach (ref var e in entries)
+        {
+            _items.Add(e.Renderer);
+            e.Renderer = null!;
+        }
         return _items;
     }
 
-    private static int CompareBackToFront(Renderer a, Renderer b)
+    private void WriteKey(Renderer r)
+    {
+        var depth = 0;
+        for (var o = r.Object; o != null; o = o.Parent) depth++;
+        Reserve(depth + 1);
+        var at = _keyCount + depth;
+        for (var o = r.Object; o != null; o = o.Parent) _keys[--at] = o.SiblingIndex;
+        _keys[_keyCount + depth] = ComponentMark + IndexOf(r.Object.Components, r);
+        _keyCount += depth + 1;
+    }
+
+    private void Reserve(int more)
+    {
+        if (_keyCount + more > _keys.Length) Array.Resize(ref _keys, Math.Max(_keys.Length * 2, _keyCount + more));
+    }
+
+    private int CompareBackToFront(Entry a, Entry b)
     {
         var bySorting = a.SortingOrder.CompareTo(b.SortingOrder);
-        return bySorting != 0 ? bySorting : HierarchyOrder.Compare(a, b);
+        if (bySorting != 0) return bySorting;
+        var keyA = _keys.AsSpan(a.KeyStart, a.KeyLength);
+        var keyB = _keys.AsSpan(b.KeyStart, b.KeyLength);
+        return keyA.SequenceCompareTo(keyB);
+    }
+
+    private static int IndexOf(IReadOnlyList<Component> list, Component c)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] == c) return i;
+        return 0;
     }
 }
