@@ -20,6 +20,7 @@ public sealed class EventSystem
     private readonly World _world;
     private readonly List<UiElement> _elements = new();
     private readonly List<Renderer> _worldHandlers = new();
+    private readonly List<Canvas> _canvases = new();
     private Vector2 _lastPosition;
     private bool _started;
     private bool _owned;
@@ -182,7 +183,7 @@ public sealed class EventSystem
     public SceneObject? HitTest(Vector2 screen)
     {
         _elements.Clear();
-        UiWalk.Elements(_world, _elements);
+        UiWalk.Elements(_world, _elements, _canvases);
         for (var i = _elements.Count - 1; i >= 0; i--)
         {
             var rect = _elements[i].Rect;

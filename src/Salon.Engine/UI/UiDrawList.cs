@@ -10,6 +10,7 @@ public sealed class UiDrawList
 {
     private readonly List<UiElement> _elements = new();
     private readonly List<UiDrawItem> _items = new();
+    private readonly List<Canvas> _canvases = new();
 
     public IReadOnlyList<UiDrawItem> Items => _items;
 
@@ -17,7 +18,7 @@ public sealed class UiDrawList
     {
         _elements.Clear();
         _items.Clear();
-        UiWalk.Elements(world, _elements);
+        UiWalk.Elements(world, _elements, _canvases);
         foreach (var element in _elements)
         {
             var obj = element.Rect.Object;

@@ -9,13 +9,20 @@ namespace Salon.Engine.UI;
 /// </summary>
 internal static class UiWalk
 {
-    public static void Elements(World world, List<UiElement> into)
+    public static void Elements(World world, List<UiElement> into, List<Canvas> canvases)
     {
-        var canvases = new List<Canvas>();
+        canvases.Clear();
         foreach (var root in world.Roots) FindCanvases(root, canvases);
-        // A stable sort keeps hierarchy order between canvases of the same sort order.
-        var ordered = canvases.Select((c, i) => (c, i)).OrderBy(t => t.c.SortOrder).ThenBy(t => t.i);
-        foreach (var (canvas, _) in ordered) CollectElements(canvas.Object, canvas, into, isCanvasRoot: true);
+        if (canvases.Count == 0) return;
+        // Insertion sort is stable: canvases of one sort order keep their hierarchy order.
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            var j = i - 1;
+            while (j >= 0 && canvases[j].SortOrder > c.SortOrder) canvases[j + 1] = canvases[j--];
+            canvases[j + 1] = c;
+        }
+        foreach (var canvas in canvases) CollectElements(canvas.Object, canvas, into, isCanvasRoot: true);
     }
 
     private static void FindCanvases(SceneObject obj, List<Canvas> into)
