@@ -5,7 +5,7 @@ public sealed partial class World
     private double _physicsClock;
 
     /// <summary>
-    /// Runs one frame of the given length in seconds, in this order: pointer input and its hooks, every-frame
+    /// Runs one frame of the given length in seconds, in this order: pointer input (UI first, then world hooks), every-frame
     /// hooks, tweens, due invocations and routines, physics steps at the fixed rate, drawing, routines that wait
     /// for the end of the frame, removals, and a requested scene load.
     /// </summary>
@@ -16,7 +16,7 @@ public sealed partial class World
         RunActivations();
 
         Phase = FramePhase.Input;
-        Pointer.Process();
+        if (!EventSystem.Process()) Pointer.Process();
         RunActivations();
 
         Phase = FramePhase.EveryFrame;

@@ -11,6 +11,7 @@ using Salon.Engine.Scenes;
 using Salon.Engine.Scheduling;
 using Salon.Engine.Services;
 using Salon.Engine.Tweening;
+using Salon.Engine.UI;
 
 namespace Salon.Engine.Core;
 
@@ -35,6 +36,7 @@ public sealed partial class World
         Physics = new PhysicsWorld(this);
         Pointer = new PointerRouter(this);
         Sound = new SoundSystem(this);
+        EventSystem = new EventSystem(this);
     }
 
     public Log Log { get; } = new();
@@ -61,6 +63,9 @@ public sealed partial class World
     public PointerRouter Pointer { get; }
 
     public SoundSystem Sound { get; }
+
+    /// <summary>The UI's pointer routing and selected element; it sees the pointer before world objects.</summary>
+    public EventSystem EventSystem { get; }
 
     /// <summary>Sprites and sounds by resource path.</summary>
     public IAssetLibrary Assets { get; set; } = new EmptyAssetLibrary();

@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly List<string> _queuedKeys = new();
     private bool _nextDown;
     private Vector2 _nextPosition;
+    private Vector2 _nextScroll;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -22,6 +23,9 @@ public sealed class InputState
 
     /// <summary>The pointer went up since the last frame.</summary>
     public bool PointerReleased { get; private set; }
+
+    /// <summary>Wheel movement since the last frame, in steps (y positive away from the player).</summary>
+    public Vector2 ScrollDelta { get; private set; }
 
     /// <summary>Whether the system cursor is shown; the backend applies it.</summary>
     public bool CursorVisible { get; set; } = true;
@@ -44,6 +48,8 @@ public sealed class InputState
 
     public void QueueKey(string name) => _queuedKeys.Add(name);
 
+    public void AddScroll(Vector2 steps) => _nextScroll += steps;
+
     /// <summary>Latches what the host wrote since the last frame; called by the world as the frame starts.</summary>
     internal void BeginFrame()
     {
@@ -51,6 +57,8 @@ public sealed class InputState
         PointerReleased = !_nextDown && PointerDown;
         PointerDown = _nextDown;
         PointerPosition = _nextPosition;
+        ScrollDelta = _nextScroll;
+        _nextScroll = Vector2.Zero;
         _keys.Clear();
         _keys.AddRange(_queuedKeys);
         _queuedKeys.Clear();

@@ -1,0 +1,21 @@
+namespace Salon.Engine.UI;
+
+/// <summary>
+/// A line or a few lines of text drawn in its element's rectangle. <see cref="Font"/> names a font that the
+/// backend knows; an empty name or one it lacks draws in the backend's own font.
+/// </summary>
+public sealed class UiText : UiGraphic
+{
+    public string Text = "";
+
+    public string Font = "";
+
+    /// <summary>Height of a line in reference pixels.</summary>
+    public float FontSize = 32f;
+
+    public TextAlignment Alignment = TextAlignment.Centre;
+
+    public UiText() => RaycastTarget = false;
+
+    public override bool IsDrawn => base.IsDrawn && Text.Length > 0;
+}
