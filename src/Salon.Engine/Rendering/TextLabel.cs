@@ -6,7 +6,8 @@ namespace Salon.Engine.Rendering;
 /// <summary>
 /// A line or lines of text at its object's transform. <see cref="Size"/> is the height of one line in world
 /// units; the lines start at, centre on or end at the object's position, and the block is centred on it
-/// vertically. The backend draws it with the game's font.
+/// vertically. This is also the sprite toolkit's text mesh: <see cref="Font"/> names a font the backend knows;
+/// an empty name, or one it lacks, draws in the game's own font.
 /// </summary>
 public sealed class TextLabel : Renderer, ITintable
 {
@@ -14,6 +15,7 @@ public sealed class TextLabel : Renderer, ITintable
     public const float CharacterWidth = 0.6f;
 
     public string Text = "";
+    public string Font = "";
     public float Size = 0.5f;
     public TextAlignment Alignment = TextAlignment.Centre;
     public Colour Colour { get; set; } = Colour.White;

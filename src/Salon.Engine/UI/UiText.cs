@@ -1,3 +1,5 @@
+using Salon.Engine.Rendering;
+
 namespace Salon.Engine.UI;
 
 /// <summary>
