@@ -13,6 +13,7 @@ public static class CommandLine
           --script FILE       play a pointer script ("at T down X Y", "at T glide X Y D", "at T up", ...)
           --log FILE          write the debug and error log to FILE as it happens
           --scene N           start at scene N (development)
+          --check             load and check every scene and template; exit 1 on any error
           --help              show this text
         """;
 
@@ -30,6 +31,11 @@ public static class CommandLine
                 case "--log" when i + 1 < args.Length: log = args[++i]; break;
                 case "--scene" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n): scene = n; i++; break;
                 case "--help" or "-h": Console.WriteLine(Usage); return 0;
+                case "--check":
+                    var errors = SalonGame.Check();
+                    foreach (var error in errors) Console.Error.WriteLine(error);
+                    Console.WriteLine(errors.Count == 0 ? "salon: scene data checked, no errors" : $"salon: {errors.Count} scene data errors");
+                    return errors.Count == 0 ? 0 : 1;
                 default:
                     Console.Error.WriteLine($"salon: cannot read option '{args[i]}'");
                     Console.Error.WriteLine(Usage);

@@ -1,0 +1,24 @@
+using System.Reflection;
+
+namespace Salon.Engine.Scenes;
+
+/// <summary>One designer-settable member of a component type: a public field or a public settable property.</summary>
+internal sealed class FieldSlot
+{
+    private readonly FieldInfo? _field;
+    private readonly PropertyInfo? _property;
+
+    public FieldSlot(FieldInfo field) => (_field, Name, Type) = (field, field.Name, field.FieldType);
+
+    public FieldSlot(PropertyInfo property) => (_property, Name, Type) = (property, property.Name, property.PropertyType);
+
+    public string Name { get; }
+
+    public Type Type { get; }
+
+    public void Set(object target, object? value)
+    {
+        if (_field != null) _field.SetValue(target, value);
+        else _property!.SetValue(target, value);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Salon.Engine.Scenes.Yaml;
+
+internal enum ResourceKind
+{
+    Sprite,
+    Clip,
+}
