@@ -6,9 +6,13 @@ namespace Salon.Engine.Scenes.Yaml;
 internal sealed class FileReport(string file)
 {
     /// <summary>How many values one file may hold; aliases could otherwise multiply a small file without end.</summary>
-    public const int NodeBudget = 2_000_000;
+    public const int NodeBudget = 1_000_000;
+
+    /// <summary>How many objects one file may build.</summary>
+    public const int ObjectBudget = 100_000;
 
     private int _nodes;
+    private int _objects;
     private bool _overBudget;
 
     public string File { get; } = file;
@@ -28,6 +32,15 @@ internal sealed class FileReport(string file)
         var sorted = Errors.OrderBy(e => e.File != File).ThenBy(e => e.Line).ThenBy(e => e.Column).ToList();
         Errors.Clear();
         Errors.AddRange(sorted);
+    }
+
+    /// <summary>Counts one more object built; false once the file has gone over its budget.</summary>
+    public bool TickObject(YamlNode node)
+    {
+        if (++_objects <= ObjectBudget) return Tick(node);
+        if (!_overBudget) Add(node, null, null, $"the file builds more than {ObjectBudget} objects (aliases repeated too often?)");
+        _overBudget = true;
+        return false;
     }
 
     /// <summary>Counts one more value read; false once the file has gone over its budget.</summary>

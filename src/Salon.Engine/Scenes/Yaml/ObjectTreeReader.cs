@@ -17,7 +17,7 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
     /// <summary>Reads one object and its subtree; <paramref name="defaultName"/> names a template's root.</summary>
     public SceneObject? ReadObject(YamlNode node, string? parentPath, SceneObject? parent, string? defaultName = null)
     {
-        if (!Report.Tick(node)) return null;
+        if (!Report.TickObject(node)) return null;
         if (node is not YamlMappingNode map)
         {
             Report.Add(node, parentPath, null, $"an object is a mapping with {ObjectKeys}; found {Scalars.Describe(node)}");
