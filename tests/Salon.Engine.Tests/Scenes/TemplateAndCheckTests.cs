@@ -1,0 +1,123 @@
+using System.Numerics;
+using Salon.Engine.Scenes;
+using Salon.Game;
+
+namespace Salon.Engine.Tests.Scenes;
+
+public class TemplateAndCheckTests
+{
+    private static TemplateLibrary Templates(TempAssets assets) =>
+        new(assets.Folders.Templates, SceneFixtures.Registry(), () => new Salon.Engine.Assets.EmptyAssetLibrary(), assets.Folders.Display);
+
+    [Fact]
+    public void Templates_refer_to_each_other_and_their_copies_live_like_loaded_objects()
+    {
+        using var assets = new TempAssets()
+            .Write("templates/coin.yaml", "components: [Recorder: { Label: coin }, FieldZoo: { fixed_Particles: { template: burst }, fixed_position: { object: coin/shine } }]\nchildren: [{ name: shine }]")
+            .Write("templates/burst.yaml", "name: burst\ncomponents: [FieldZoo: { fixed_Particles: { template: coin } }]");
+        var templates = Templates(assets);
+        var host = TestWorlds.Host();
+        var roots = SceneFixtures.Build(host.World, "objects: [{ name: spawner, components: [FieldZoo: { fixed_Particles: { template: coin } }] }]", templates);
+        host.World.Attach(roots[0]);
+
+        var coin = roots[0].Get<FieldZoo>()!.fixed_Particles!;
+        Assert.Equal("coin", coin.Name);
+        Assert.Null(coin.World);
+        Assert.Same(coin, templates.Get("burst")!.Get<FieldZoo>()!.fixed_Particles);
+
+        var copy = host.World.Copy(coin, new Vector3(1, 2, 0));
+        host.RunFrame();
+        Assert.Equal(["coin.create", "coin.enable", "coin.activate"], copy.Get<Recorder>()!.Journal.Take(3));
+        Assert.Same(copy.FindChild("shine"), copy.Get<FieldZoo>()!.fixed_position);
+        Assert.Empty(coin.Get<Recorder>()!.Journal);
+    }
+
+    [Fact]
+    public void A_scene_using_a_broken_or_missing_template_fails_with_the_template_errors()
+    {
+        using var assets = new TempAssets().Write("templates/coin.yaml", "components: [FieldZoo: { Speed: fast }]");
+        var errors = SceneFixtures.ErrorsOf("""
+            objects:
+              - name: a
+                components: [FieldZoo: { fixed_Particles: { template: coin }, fixed_position: { template: nothing } }]
+            """, Templates(assets));
+        Assert.Contains(errors, e => e.Field == "FieldZoo.fixed_Particles" && e.Message == "template 'coin' has errors (1)");
+        Assert.Contains(errors, e => e.Message.StartsWith("no template named 'nothing'"));
+        Assert.Contains(errors, e => e.File.EndsWith("templates/coin.yaml") && e.Line == 1 && e.Field == "FieldZoo.Speed");
+    }
+
+    [Fact]
+    public void The_scene_list_reports_duplicates_missing_files_and_a_missing_start_scene()
+    {
+        using var assets = new TempAssets().Write("scenes/a.yaml", "objects: []");
+        var list = SceneListFile.Parse("""
+            scenes:
+              - { index: 0, name: Loading, file: a.yaml }
+              - { index: 0, name: Menu, file: a.yaml }
+              - { index: 1, name: Loading, file: a.yaml }
+              - { index: 2, name: Girls, file: girls.yaml }
+              - { index: -1, name: Bad, file: a.yaml }
+              - { index: 3, name: Extra, file: a.yaml, music: on }
+            """, "scenes.yaml", assets.Folders.Scenes);
+        Assert.Equal(["Loading"], list.Entries.Select(e => e.Name));
+        Assert.Equal(
+            [(3, "scene index 0 ('Menu') is listed twice (first on line 2)"), (4, "scene name 'Loading' is listed twice (first on line 2)"),
+             (5, "the scene file 'girls.yaml' does not exist")],
+            list.Errors.Take(3).Select(e => (e.Line, e.Message)));
+        Assert.Contains(list.Errors, e => e.Line == 6 && e.Field == "index");
+        Assert.Contains(list.Errors, e => e.Line == 7 && e.Message.Contains("unknown key 'music'"));
+
+        var noStart = SceneListFile.Parse("scenes:\n  - { index: 1, name: Menu, file: a.yaml }\n", "scenes.yaml", assets.Folders.Scenes);
+        Assert.Contains("no scene at index 0", Assert.Single(noStart.Errors).Message);
+    }
+
+    [Fact]
+    public void The_check_reports_looked_up_names_paths_and_resources_a_scene_lacks()
+    {
+        using var assets = new TempAssets()
+            .Write("Resources/demo/ball.svg", "<svg/>")
+            .Write("Resources/sounds/pop.wav", "")
+            .Write("scenes/scenes.yaml", "scenes:\n  - { index: 0, name: Play, file: play.yaml }\n  - { index: 1, name: Full, file: full.yaml }\n")
+            .Write("templates/black.yaml", "name: black_Image\n")
+            .Write("scenes/play.yaml", """
+                objects:
+                  - name: girl
+                    components:
+                      - NeedsCoin
+                      - FieldZoo: { Picture: { sprite: demo/ball }, tool_voice_sound: { clip: sounds/none } }
+                """)
+            .Write("scenes/full.yaml", """
+                paths: { girl1: [[0, 0], [1, 1]] }
+                objects:
+                  - name: coin_position
+                    components: [NeedsCoin, FieldZoo: { Picture: { sprite: demo/bal }, tool_voice_sound: { clip: sounds/pop } }]
+                """);
+        var checker = new SceneChecker(assets.Folders, SceneFixtures.Registry());
+        var errors = checker.Check().Select(e => e.ToString()).ToList();
+
+        Assert.Equal(
+        [
+            "assets/scenes/play.yaml:4:9: object 'girl': NeedsCoin looks up an object named \"coin_position\", and there is none in this scene",
+            "assets/scenes/play.yaml:4:9: object 'girl': NeedsCoin moves along a path named \"girl1\", and this scene's paths have none",
+            "assets/scenes/play.yaml:5:79: object 'girl', field 'FieldZoo.tool_voice_sound': no sound 'sounds/none' in assets/Resources (.wav or .ogg)",
+            "assets/scenes/full.yaml:4:60: object 'coin_position', field 'FieldZoo.Picture': no sprite 'demo/bal' in assets/Resources (.svg or .png)",
+        ], errors);
+        Assert.Equal(4, checker.FilesChecked);
+    }
+
+    [Fact]
+    public void Every_scene_and_template_under_assets_loads_and_checks_cleanly()
+    {
+        Assert.Empty(SalonGame.Check().Select(e => e.ToString()));
+
+        var host = TestWorlds.Host();
+        SalonGame.Install(host.World);
+        Assert.NotEqual(0, host.World.Scenes.Count);
+        foreach (var entry in host.World.Scenes.Entries)
+        {
+            Assert.True(host.World.StartScene(entry.Index), entry.Name);
+            host.RunFrame();
+        }
+        Assert.Empty(host.LogLines.Errors);
+    }
+}
