@@ -14,9 +14,8 @@ internal static class YamlText
     {
         try
         {
-            if (!NestingFits(text, report)) return null;
             var stream = new YamlStream();
-            stream.Load(new StringReader(text));
+            stream.Load(new DepthLimitedParser(new Parser(new StringReader(text)), MaxNesting));
             if (stream.Documents.Count == 0)
             {
                 report.Add(0, 0, "the file is empty");
@@ -40,29 +39,6 @@ internal static class YamlText
             report.Add(0, 0, $"malformed YAML: {e.Message}");
             return null;
         }
-    }
-
-    private static bool NestingFits(string text, FileReport report)
-    {
-        var parser = new Parser(new StringReader(text));
-        var depth = 0;
-        while (parser.MoveNext())
-        {
-            switch (parser.Current)
-            {
-                case MappingStart or SequenceStart:
-                    if (++depth > MaxNesting)
-                    {
-                        report.Add((int)parser.Current.Start.Line, (int)parser.Current.Start.Column, $"values are nested more than {MaxNesting} deep");
-                        return false;
-                    }
-                    break;
-                case MappingEnd or SequenceEnd:
-                    depth--;
-                    break;
-            }
-        }
-        return true;
     }
 
     private static string Describe(YamlException e)
