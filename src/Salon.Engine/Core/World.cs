@@ -72,9 +72,6 @@ public sealed partial class World
 
     public SceneList Scenes { get; } = new();
 
-    /// <summary>Named paths of points of the current scene (a loaded scene file brings its own).</summary>
-    public PointPaths Paths { get; } = new();
-
     /// <summary>Draws the frame; null when nothing is drawn.</summary>
     public IBackend? Backend { get; set; }
 

@@ -7,7 +7,7 @@ namespace Salon.Engine.Scenes;
 /// <summary>
 /// A scene read from a YAML file each time it is loaded. Every error of the file is collected; if there is any,
 /// <see cref="Build"/> throws one <see cref="SceneLoadException"/> listing them all and the scene is not entered.
-/// On success the scene's named paths replace the world's.
+/// On success the scene's named paths replace those of the tween engine (<c>World.Tweens.Paths</c>).
 /// </summary>
 public sealed class YamlSceneSource : ISceneSource
 {
@@ -38,7 +38,8 @@ public sealed class YamlSceneSource : ISceneSource
     {
         var content = Read(world.Assets);
         if (content.Report.HasErrors) throw new SceneLoadException(content.Report.Errors);
-        world.Paths.ReplaceAll(content.Paths.Values);
+        world.Tweens.Paths.Clear();
+        foreach (var path in content.Paths.Values) world.Tweens.Paths.Add(path.Name, path.Points);
         return content.Roots;
     }
 
