@@ -13,6 +13,8 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _dirty = true;
+    private ITransformWatcher[] _watchers = Array.Empty<ITransformWatcher>();
+    private int _watcherCount;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -95,8 +97,26 @@ public sealed class Transform
     {
         if (_dirty) return;
         _dirty = true;
+        for (var i = 0; i < _watcherCount; i++) _watchers[i].TransformChanged();
         var children = Object.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].Transform.Invalidate();
+    }
+
+    internal void AddWatcher(ITransformWatcher watcher)
+    {
+        if (_watcherCount == _watchers.Length) Array.Resize(ref _watchers, Math.Max(2, _watcherCount * 2));
+        _watchers[_watcherCount++] = watcher;
+    }
+
+    internal void RemoveWatcher(ITransformWatcher watcher)
+    {
+        for (var i = 0; i < _watcherCount; i++)
+        {
+            if (!ReferenceEquals(_watchers[i], watcher)) continue;
+            _watchers[i] = _watchers[--_watcherCount];
+            _watchers[_watcherCount] = null!;
+            return;
+        }
     }
 
     internal void CopyLocalFrom(Transform other)

@@ -16,6 +16,7 @@ public sealed partial class World
         }
         obj.IsRemovePending = true;
         _objectRemovals.Add(obj);
+        Physics.RemovalRequested(obj);
     }
 
     /// <summary>Removes a component at the end of the frame.</summary>
@@ -24,6 +25,7 @@ public sealed partial class World
         if (component.IsRemoved || component.IsRemovePending) return;
         component.IsRemovePending = true;
         _componentRemovals.Add(component);
+        Physics.RemovalRequested(component);
     }
 
     internal void RequestRemoval(Component component) => Remove(component);
