@@ -71,7 +71,7 @@ public abstract class Collider : Component, ITransformWatcher
 
     /// <summary>World shape as of the last physics step: box, and the radius for a circle (-1 for a box).</summary>
     internal Bounds Box;
-    internal float Radius = -1f;
+    internal float ShapeRadius = -1f;
 
     internal Collider[] Partners = Array.Empty<Collider>();
     internal int PartnerCount;
@@ -98,9 +98,9 @@ public abstract class Collider : Component, ITransformWatcher
         InHash = false;
     }
 
-    internal void RefreshShape() => ComputeShape(out Box, out Radius);
+    internal void RefreshShape() => ComputeShape(out Box, out ShapeRadius);
 
-    internal bool Overlaps(Collider other) => Shapes.Overlap(Box, Radius, other.Box, other.Radius, Is3D);
+    internal bool Overlaps(Collider other) => Shapes.Overlap(Box, ShapeRadius, other.Box, other.ShapeRadius, Is3D);
 
     internal void AddPartner(Collider other)
     {
