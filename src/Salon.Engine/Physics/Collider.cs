@@ -53,7 +53,7 @@ public abstract class Collider : Component, ITransformWatcher
     /// <summary>Call when a field that shapes the collider changes.</summary>
     private protected void ShapeChanged()
     {
-        if (Slot >= 0) World.Physics.MarkMoved(this);
+        if (Slot >= 0 && Object?.World is { } world) world.Physics.MarkMoved(this);
     }
 
     protected internal override void OnEnabled() => World.Physics.Register(this);
