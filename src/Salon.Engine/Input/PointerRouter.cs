@@ -11,8 +11,9 @@ namespace Salon.Engine.Input;
 /// renderer (0 without one), then latest in depth-first hierarchy order. Drag follows every frame while the pointer
 /// stays down, moving or not, from the frame after the press; release goes to the pressed object wherever the
 /// pointer is, unless the object was removed. Only live components receive hooks. Without a main camera nothing is
-/// pressed and a held object gets no drag (its release still arrives). The <see cref="Consumer"/> sees the pointer
-/// first each frame and can keep a press from the world.
+/// pressed and a held object gets no drag (its release still arrives). The UI's event system sees the pointer
+/// first; on a frame where it takes the pointer the world calls no <see cref="Process"/> at all, so a press that
+/// lands on the UI presses no world object.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -23,9 +24,6 @@ public sealed class PointerRouter
     private readonly Action<Component> _release = static c => ((IPointerHooks)c).OnPointerRelease();
 
     internal PointerRouter(World world) => _world = world;
-
-    /// <summary>The UI layer, consulted before the world's objects every frame.</summary>
-    public IPointerConsumer? Consumer { get; set; }
 
     /// <summary>The object held by the pointer since its press, or null.</summary>
     public SceneObject? Pressed { get; private set; }
@@ -45,7 +43,6 @@ public sealed class PointerRouter
     internal void Process()
     {
         var input = _world.Input;
-        var uiTakes = Consumer?.TakesPointer(input) ?? false;
 
         if (Pressed is { } held)
         {
@@ -63,7 +60,7 @@ public sealed class PointerRouter
             }
         }
 
-        if (!input.PointerPressed || uiTakes || !TryGetWorldPosition(out var point)) return;
+        if (!input.PointerPressed || !TryGetWorldPosition(out var point)) return;
         if (Pick(new Vector2(point.X, point.Y)) is not { } target) return;
         Pressed = target;
         Send(target, _press);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Salon.Engine.Input;
 using Salon.Engine.Physics;
 using Salon.Engine.Rendering;
+using Salon.Engine.UI;
 
 namespace Salon.Engine.Tests.Input;
 
@@ -20,17 +21,6 @@ public sealed class PointerLog : Component, IPointerHooks
         OnDrag?.Invoke();
     }
     public void OnPointerRelease() => Journal.Add($"{Name}.release");
-}
-
-public sealed class FixedConsumer : IPointerConsumer
-{
-    public bool Takes;
-    public int Seen;
-    public bool TakesPointer(InputState input)
-    {
-        Seen++;
-        return Takes;
-    }
 }
 
 public class PointerRouterTests
@@ -180,20 +170,26 @@ public class PointerRouterTests
     }
 
     [Fact]
-    public void The_ui_sees_the_pointer_first_and_a_press_it_takes_presses_nothing_in_the_world()
+    public void A_press_on_the_ui_presses_no_world_object_under_it()
     {
         Tool("mascara", 0f, 0f);
-        var ui = new FixedConsumer { Takes = true };
-        World.Pointer.Consumer = ui;
+        var canvas = World.CreateObject("Canvas");
+        canvas.Add<Canvas>();
+        var button = World.CreateObject("button", canvas);
+        var rect = button.Add<UiRect>();
+        rect.Anchor = Vector2.Zero;
+        rect.Size = new Vector2(100, 50);
+        rect.AnchoredPosition = new Vector2(640, 360); // over the mascara, in the middle of the screen
+        button.Add<Image>();
+        button.Add<Button>();
+
         Pointer(0f, 0f, down: true);
-        Pointer(0f, 0f, down: true);
-        ui.Takes = false; // the world does not take a press over from the UI while it is held
         Pointer(0f, 0f, down: true);
         Pointer(0f, 0f, down: false);
         Assert.Empty(Take());
 
+        rect.AnchoredPosition = new Vector2(100, 100);
         Pointer(0f, 0f, down: true);
         Assert.Equal(new[] { "mascara.press" }, Take());
-        Assert.Equal(5, ui.Seen);
     }
 }
