@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Salon.Engine.Scenes;
 
-/// <summary>The designer-settable members of component types by exact name, cached per type.</summary>
+/// <summary>The designer-settable members of component types (and of the plain data inside them) by exact name, cached per type.</summary>
 internal static class ComponentFields
 {
     private static readonly Dictionary<Type, Dictionary<string, FieldSlot>> Cache = new();
@@ -21,5 +21,12 @@ internal static class ComponentFields
             Cache[type] = slots;
             return slots;
         }
+    }
+
+    /// <summary>" (did you mean 'Name'?)" when a member differs from the key only in case; otherwise empty.</summary>
+    public static string Hint(IReadOnlyDictionary<string, FieldSlot> slots, string key)
+    {
+        var near = slots.Keys.FirstOrDefault(k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase));
+        return near is null ? "" : $" (did you mean '{near}'?)";
     }
 }

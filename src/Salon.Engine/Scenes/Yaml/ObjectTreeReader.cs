@@ -144,9 +144,7 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
             var key = (keyNode as YamlScalarNode)?.Value ?? "";
             if (!slots.TryGetValue(key, out var slot))
             {
-                var near = slots.Keys.FirstOrDefault(k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase));
-                var hint = near is null ? "" : $" (did you mean '{near}'?)";
-                Report.Add(keyNode, path, $"{type.Name}.{key}", $"{type.Name} has no field '{key}'{hint}");
+                Report.Add(keyNode, path, $"{type.Name}.{key}", $"{type.Name} has no field '{key}'{ComponentFields.Hint(slots, key)}");
                 continue;
             }
             content.Pending.Add(new PendingField(component, slot, value, path, $"{type.Name}.{slot.Name}"));

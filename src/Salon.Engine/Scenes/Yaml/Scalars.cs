@@ -56,6 +56,23 @@ internal static class Scalars
         return true;
     }
 
+    /// <summary>A number (x) or a list of one to four numbers; missing parts are 0.</summary>
+    public static bool TryVector4(YamlNode node, out Vector4 value)
+    {
+        value = default;
+        if (TryFloat(node, out var x))
+        {
+            value = new Vector4(x, 0f, 0f, 0f);
+            return true;
+        }
+        if (node is not YamlSequenceNode { Children.Count: >= 1 and <= 4 } seq) return false;
+        var parts = new float[4];
+        for (var i = 0; i < seq.Children.Count; i++)
+            if (!TryFloat(seq.Children[i], out parts[i])) return false;
+        value = new Vector4(parts[0], parts[1], parts[2], parts[3]);
+        return true;
+    }
+
     public static bool TryVector2(YamlNode node, out Vector2 value)
     {
         value = default;

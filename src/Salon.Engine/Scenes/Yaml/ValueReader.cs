@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Reflection;
 using Salon.Engine.Assets;
 using Salon.Engine.Audio;
 using Salon.Engine.Core;
@@ -23,15 +24,22 @@ internal sealed class ValueReader(FileContent content, TemplateLibrary? template
     {
         foreach (var pending in content.Pending)
         {
-            if (!TryRead(pending.Value, pending.Slot.Type, pending, "", out var value)) continue;
-            try
-            {
-                pending.Slot.Set(pending.Component, value);
-            }
-            catch (Exception e) when (e is System.Reflection.TargetInvocationException or ArgumentException)
-            {
-                Error(pending.Value, pending, "", $"could not be set: {(e.InnerException ?? e).Message}");
-            }
+            if (TryRead(pending.Value, pending.Slot.Type, pending, "", out var value))
+                TrySet(pending.Slot, pending.Component, value, pending.Value, pending, "");
+        }
+    }
+
+    private bool TrySet(FieldSlot slot, object target, object? value, YamlNode node, PendingField f, string at)
+    {
+        try
+        {
+            slot.Set(target, value);
+            return true;
+        }
+        catch (Exception e) when (e is TargetInvocationException or ArgumentException)
+        {
+            Error(node, f, at, $"could not be set: {(e.InnerException ?? e).Message}");
+            return false;
         }
     }
 
@@ -83,6 +91,12 @@ internal sealed class ValueReader(FileContent content, TemplateLibrary? template
             if (Scalars.TryVector3(node, 0f, out var v3)) { value = v3; return true; }
             return Expected(node, f, at, "[x, y] or [x, y, z]");
         }
+        if (type == typeof(Vector4))
+        {
+            if (Scalars.TryVector4(node, out var v4)) { value = v4; return true; }
+            return Expected(node, f, at, "a number or [x, y, z, w] (missing parts are 0)");
+        }
+        if (type == typeof(object)) return TryNumberOrText(node, f, at, out value);
         if (type == typeof(Colour)) return TryColour(node, f, at, out value);
         if (type.IsArray && type.GetArrayRank() == 1) return TryArray(node, type.GetElementType()!, f, at, out value);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return TryList(node, type, f, at, out value);
@@ -97,9 +111,56 @@ internal sealed class ValueReader(FileContent content, TemplateLibrary? template
         if (type == typeof(Sprite)) return TryResource(node, ResourceKind.Sprite, f, at, out value);
         if (type == typeof(AudioClip)) return TryResource(node, ResourceKind.Clip, f, at, out value);
         if (type == typeof(PointPath)) return TryPath(node, f, at, out value);
+        if (PlainData.Is(type)) return TryData(node, type, f, at, out value);
 
         Error(node, f, at, $"fields of type {type.Name} cannot be set from a scene file");
         return false;
+    }
+
+    /// <summary>A plain class or struct: a mapping of its fields by exact name; those it does not name keep their defaults.</summary>
+    private bool TryData(YamlNode node, Type type, PendingField f, string at, out object? value)
+    {
+        value = null;
+        if (node is not YamlMappingNode map) return Expected(node, f, at, $"a mapping of the fields of {type.Name}");
+        object instance;
+        try
+        {
+            instance = Activator.CreateInstance(type)!;
+        }
+        catch (TargetInvocationException e)
+        {
+            Error(node, f, at, $"{type.Name} could not be created: {e.InnerException?.Message}");
+            return false;
+        }
+        var slots = ComponentFields.Of(type);
+        var ok = true;
+        foreach (var (keyNode, valueNode) in map.Children)
+        {
+            var key = (keyNode as YamlScalarNode)?.Value ?? "";
+            if (!slots.TryGetValue(key, out var slot))
+            {
+                Error(keyNode, f, $"{at}.{key}", $"{type.Name} has no field '{key}'{ComponentFields.Hint(slots, key)}");
+                ok = false;
+                continue;
+            }
+            var fieldAt = $"{at}.{slot.Name}";
+            if (!TryRead(valueNode, slot.Type, f, fieldAt, out var fieldValue) || !TrySet(slot, instance, fieldValue, valueNode, f, fieldAt))
+                ok = false;
+        }
+        value = instance;
+        return ok;
+    }
+
+    /// <summary>An untyped value such as an event's argument: a plain whole number, a plain number, else the text.</summary>
+    private bool TryNumberOrText(YamlNode node, PendingField f, string at, out object? value)
+    {
+        value = null;
+        if (node is not YamlScalarNode { Value: { } text } scalar) return Expected(node, f, at, "a number or a text");
+        var plain = scalar.Style is YamlDotNet.Core.ScalarStyle.Plain or YamlDotNet.Core.ScalarStyle.Any;
+        if (plain && Scalars.TryLong(node, out var n) && n is >= int.MinValue and <= int.MaxValue) value = (int)n;
+        else if (plain && Scalars.TryFloat(node, out var x)) value = x;
+        else value = text;
+        return true;
     }
 
     private static bool FitsIn(Type type, long n) =>
