@@ -7,19 +7,23 @@ namespace Salon.Engine.Scenes;
 /// <summary>
 /// Deep copies of object trees. Each component is copied field by field; a field that refers to an object or a
 /// component inside the copied tree is pointed at its copy, and lists and arrays are copied so that no two copies
-/// share one. References to anything outside the tree (templates, sprites, sounds) are kept as they are.
+/// share one. Plain data inside them (animation clips, trigger entries) is copied the same way, so that an entry's
+/// target inside the tree follows the copy. References to anything outside the tree (templates, sprites, sounds)
+/// are kept as they are.
 /// </summary>
 public static class ObjectCopier
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
     private static readonly object CacheLock = new();
+    private static readonly MethodInfo MemberwiseCloneMethod =
+        typeof(object).GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     /// <summary>A detached copy of the tree under <paramref name="source"/>, with the source's local pose.</summary>
     public static SceneObject Copy(SceneObject source)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(source, map);
-        foreach (var (original, duplicate) in map)
+        foreach (var (original, duplicate) in map.ToArray()) // remapping adds the copied data
             if (original is Component && duplicate is Component c) Remap(c, map);
         foreach (var duplicate in map.Values)
             if (duplicate is Component c) c.OnCopied();
@@ -48,15 +52,24 @@ public static class ObjectCopier
         return copy;
     }
 
-    private static void Remap(Component component, Dictionary<object, object> map)
+    private static void Remap(object target, Dictionary<object, object> map)
     {
-        foreach (var field in FieldsOf(component.GetType()))
+        foreach (var field in FieldsOf(target.GetType()))
         {
-            var value = field.GetValue(component);
+            var value = field.GetValue(target);
             if (value is null) continue;
             var mapped = MapValue(value, map);
-            if (!ReferenceEquals(mapped, value)) field.SetValue(component, mapped);
+            if (!ReferenceEquals(mapped, value)) field.SetValue(target, mapped);
         }
+    }
+
+    private static object CopyData(object value, Dictionary<object, object> map)
+    {
+        // A boxed struct is a copy already; a class is cloned once, so data shared inside the tree stays shared.
+        var copy = value.GetType().IsValueType ? value : MemberwiseCloneMethod.Invoke(value, null)!;
+        if (!value.GetType().IsValueType) map[value] = copy;
+        Remap(copy, map);
+        return copy;
     }
 
     private static object MapValue(object value, Dictionary<object, object> map)
@@ -75,6 +88,8 @@ public static class ObjectCopier
                 var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var item in list) newList.Add(item is null ? null : MapValue(item, map));
                 return newList;
+            case var _ when PlainData.Is(value.GetType()):
+                return CopyData(value, map);
             default:
                 return value;
         }
@@ -86,7 +101,7 @@ public static class ObjectCopier
         {
             if (FieldCache.TryGetValue(type, out var fields)) return fields;
             var list = new List<FieldInfo>();
-            for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+            for (var t = type; t != null && t != typeof(Component) && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
                 list.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
                     .Where(f => !f.FieldType.IsPrimitive && !f.FieldType.IsEnum && f.FieldType != typeof(string)));
             fields = list.ToArray();

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using Salon.Engine.Core;
 
 namespace Salon.Engine.Scenes;
@@ -9,7 +10,11 @@ namespace Salon.Engine.Scenes;
 /// </summary>
 internal static class PlainData
 {
-    public static bool Is(Type type) =>
+    private static readonly ConcurrentDictionary<Type, bool> Cache = new();
+
+    public static bool Is(Type type) => Cache.GetOrAdd(type, Decide);
+
+    private static bool Decide(Type type) =>
         !type.IsAbstract && !type.IsInterface && !type.IsPrimitive && !type.IsEnum && !type.IsPointer && !type.IsByRef
         && !type.ContainsGenericParameters
         && (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null)
