@@ -1,3 +1,7 @@
+using System.Globalization;
+using Salon.Desktop.Hosting;
+using Salon.Engine.Assets;
+using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Logging;
 using Salon.Game;
@@ -9,64 +13,134 @@ public static class CommandLine
 {
     public const string Usage = """
         usage: salon [options]
-          --headless          run without a window (with --script: as fast as the machine allows)
-          --script FILE       play a pointer script ("at T down X Y", "at T glide X Y D", "at T up", ...)
+          --script FILE       play a pointer script in the window ("at T down X Y", "at T glide X Y D", "at T up",
+                              "at T key NAME", "at T shot FILE.png", "at T quit")
+          --record FILE       write the player's pointer and keys to FILE as a script that --script plays back
           --log FILE          write the debug and error log to FILE as it happens
+          --fullscreen        start in borderless fullscreen (F11 or Alt+Enter toggles it)
+          --size WxH          window size in pixels (default 1280x720)
+          --mute              start with the sound off
           --scene N           start at scene N (development)
+          --headless          run without a window (with --script: as fast as the machine allows)
           --check             load and check every scene and template; exit 1 on any error
           --help              show this text
         """;
 
-    public static int Run(string[] args)
+    /// <summary>Reads the options; null with a reason when they cannot be read.</summary>
+    public static DesktopOptions? Parse(string[] args, out string? error)
     {
-        string? script = null, log = null;
-        int? scene = null;
-        var headless = false;
+        error = null;
+        var options = new DesktopOptions();
         for (var i = 0; i < args.Length; i++)
         {
-            switch (args[i])
+            var arg = args[i];
+            string? Value() => i + 1 < args.Length ? args[++i] : null;
+            switch (arg)
             {
-                case "--headless": headless = true; break;
-                case "--script" when i + 1 < args.Length: script = args[++i]; break;
-                case "--log" when i + 1 < args.Length: log = args[++i]; break;
-                case "--scene" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n): scene = n; i++; break;
-                case "--help" or "-h": Console.WriteLine(Usage); return 0;
-                case "--check":
-                    var errors = SalonGame.Check();
-                    foreach (var error in errors) Console.Error.WriteLine(error);
-                    Console.WriteLine(errors.Count == 0 ? "salon: scene data checked, no errors" : $"salon: {errors.Count} scene data errors");
-                    return errors.Count == 0 ? 0 : 1;
+                case "--headless": options = options with { Headless = true }; break;
+                case "--fullscreen": options = options with { Fullscreen = true }; break;
+                case "--mute": options = options with { Mute = true }; break;
+                case "--script" or "--log" or "--record":
+                    if (Value() is not { } file) return Fail(out error, $"{arg} needs a file");
+                    options = arg switch
+                    {
+                        "--script" => options with { Script = file },
+                        "--log" => options with { Log = file },
+                        _ => options with { Record = file },
+                    };
+                    break;
+                case "--scene":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var scene))
+                        return Fail(out error, "--scene needs a scene number");
+                    options = options with { Scene = scene };
+                    break;
+                case "--size":
+                    if (ParseSize(Value()) is not { } size) return Fail(out error, "--size needs WIDTHxHEIGHT, for example 1280x720");
+                    options = options with { Size = size };
+                    break;
                 default:
-                    Console.Error.WriteLine($"salon: cannot read option '{args[i]}'");
-                    Console.Error.WriteLine(Usage);
-                    return 2;
+                    return Fail(out error, $"cannot read option '{arg}'");
             }
         }
+        return options;
+    }
 
-        PointerScript? pointerScript = null;
-        if (script != null)
+    public static int Run(string[] args)
+    {
+        if (args.Any(a => a is "--help" or "-h"))
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
+        if (args is ["--check"]) return Check();
+        if (Parse(args, out var error) is not { } options)
+        {
+            Console.Error.WriteLine($"salon: {error}");
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        PointerScript? script = null;
+        if (options.Script != null)
         {
             try
             {
-                pointerScript = PointerScript.Load(script);
+                script = PointerScript.Load(options.Script);
             }
-            catch (Exception e) when (e is ScriptException or IOException)
+            catch (Exception e) when (e is ScriptException or IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"salon: {script}: {e.Message}");
+                Console.Error.WriteLine($"salon: {options.Script}: {e.Message}");
                 return 1;
             }
         }
 
-        var host = new HeadlessHost();
-        host.World.Log.AddSink(new ConsoleLogSink());
-        using var file = log is null ? null : new FileLogSink(log);
-        if (file != null) host.World.Log.AddSink(file);
-        SalonGame.Install(host.World);
-        if (!host.World.StartScene(scene ?? SalonGame.FirstScene)) return 1;
+        var world = options.Headless ? null : new World();
+        var headless = options.Headless ? new HeadlessHost() : null;
+        world ??= headless!.World;
+        world.Log.AddSink(new ConsoleLogSink());
+        using var file = options.Log is null ? null : new FileLogSink(options.Log);
+        if (file != null) world.Log.AddSink(file);
 
-        if (!headless) Console.WriteLine("salon: no window backend yet, running headless");
-        if (pointerScript != null) host.RunScript(pointerScript);
-        else host.RunSeconds(5);
+        var library = ResourceFolder.Find() is { } resources ? new ResourceLibrary(resources, world.Log) : null;
+        if (!options.Headless) world.DataFolder = DataFolder.Path();
+        if (library is null) world.Log.Error("The assets/Resources folder was not found: the game shows no art and plays no sound");
+        else world.Assets = library;
+        SalonGame.Install(world);
+
+        if (headless != null)
+        {
+            if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
+            if (script != null) headless.RunScript(script);
+            else headless.RunSeconds(5);
+            return 0;
+        }
+
+        using var host = new DesktopHost(world, library, options);
+        if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
+        host.Run(script);
         return 0;
+    }
+
+    private static int Check()
+    {
+        var errors = SalonGame.Check();
+        foreach (var error in errors) Console.Error.WriteLine(error);
+        Console.WriteLine(errors.Count == 0 ? "salon: scene data checked, no errors" : $"salon: {errors.Count} scene data errors");
+        return errors.Count == 0 ? 0 : 1;
+    }
+
+    private static (int, int)? ParseSize(string? text)
+    {
+        var parts = text?.Split('x', 'X');
+        if (parts is not { Length: 2 }) return null;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) ||
+            !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)) return null;
+        return w is >= 320 and <= 16384 && h is >= 240 and <= 16384 ? (w, h) : null;
+    }
+
+    private static DesktopOptions? Fail(out string? error, string reason)
+    {
+        error = reason;
+        return null;
     }
 }

@@ -72,6 +72,9 @@ public sealed partial class World
 
     public SceneList Scenes { get; } = new();
 
+    /// <summary>Where the game keeps files between runs; the window's host sets the user's data folder.</summary>
+    public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "salon");
+
     /// <summary>Draws the frame; null when nothing is drawn.</summary>
     public IBackend? Backend { get; set; }
 

@@ -9,4 +9,7 @@ namespace Salon.Engine.Hosting;
 public interface IBackend
 {
     void Draw(World world);
+
+    /// <summary>The frame drawn so far, as RGB; null where nothing is drawn. Read it at the end of the frame.</summary>
+    ScreenCapture? Capture() => null;
 }

@@ -1,0 +1,115 @@
+using Raylib_cs;
+using Salon.Engine.Assets;
+using Salon.Engine.Audio;
+using Salon.Engine.Core;
+using Salon.Engine.Logging;
+
+namespace Salon.Desktop.Audio;
+
+/// <summary>
+/// Makes the world's sound state heard: each voice (by its id) gets a Raylib sound that shares the clip's samples,
+/// started when the voice appears, stopped when it ends, its volume following source and master volume.
+/// Without a sound device nothing is loaded or played, and the game runs silently.
+/// </summary>
+public sealed class RaylibAudio : IDisposable
+{
+    private readonly ResourceLibrary? _library;
+    private readonly Log _log;
+    private readonly Dictionary<string, Sound?> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<long, (Sound Sound, Voice Voice)> _playing = new();
+    private readonly HashSet<long> _current = new();
+    private readonly HashSet<(AudioSource, string)> _startedThisFrame = new();
+    private readonly List<long> _ended = new();
+
+    public RaylibAudio(ResourceLibrary? library, Log log)
+    {
+        _library = library;
+        _log = log;
+    }
+
+    public bool Ready { get; private set; }
+
+    public void Open()
+    {
+        Raylib.InitAudioDevice();
+        Ready = Raylib.IsAudioDeviceReady();
+        if (!Ready) _log.Debug("No sound device: the game runs silently");
+    }
+
+    /// <summary>Once a frame, after the world's frame.</summary>
+    public void Sync(World world)
+    {
+        if (!Ready) return;
+        _current.Clear();
+        _startedThisFrame.Clear();
+        foreach (var voice in world.Sound.Voices)
+        {
+            _current.Add(voice.Id);
+            if (_playing.TryGetValue(voice.Id, out var held))
+            {
+                Raylib.SetSoundVolume(held.Sound, voice.Volume);
+                if (voice.Loop && !Raylib.IsSoundPlaying(held.Sound)) Raylib.PlaySound(held.Sound);
+                continue;
+            }
+            // Two one-shots of one clip from one source in one frame are heard as one.
+            if (voice.OneShot && !_startedThisFrame.Add((voice.Source, voice.Clip.Path))) continue;
+            if (Samples(voice.Clip) is not { } samples) continue;
+            var sound = Raylib.LoadSoundAlias(samples);
+            Raylib.SetSoundVolume(sound, voice.Volume);
+            Raylib.PlaySound(sound);
+            _playing[voice.Id] = (sound, voice);
+        }
+
+        _ended.Clear();
+        foreach (var id in _playing.Keys)
+            if (!_current.Contains(id)) _ended.Add(id);
+        foreach (var id in _ended)
+        {
+            var sound = _playing[id].Sound;
+            Raylib.StopSound(sound);
+            Raylib.UnloadSoundAlias(sound);
+            _playing.Remove(id);
+        }
+    }
+
+    /// <summary>Holds or lets go of every sound, for a window that lost or regained focus.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (!Ready) return;
+        foreach (var (sound, _) in _playing.Values)
+        {
+            if (paused) Raylib.PauseSound(sound);
+            else Raylib.ResumeSound(sound);
+        }
+    }
+
+    private Sound? Samples(AudioClip clip)
+    {
+        if (_clips.TryGetValue(clip.Path, out var cached)) return cached;
+        Sound? sound = null;
+        if (_library?.FileOf(clip) is { } file)
+        {
+            var loaded = Raylib.LoadSound(file);
+            if (Raylib.IsSoundValid(loaded)) sound = loaded;
+            else _library.ReportUnreadable(clip.Path, file, "the sound could not be decoded");
+        }
+        _clips[clip.Path] = sound;
+        return sound;
+    }
+
+    public void Dispose()
+    {
+        if (!Ready) return;
+        foreach (var (sound, _) in _playing.Values)
+        {
+            Raylib.StopSound(sound);
+            Raylib.UnloadSoundAlias(sound);
+        }
+        _playing.Clear();
+        foreach (var sound in _clips.Values)
+            if (sound is { } s) Raylib.UnloadSound(s);
+        _clips.Clear();
+        Raylib.CloseAudioDevice();
+        Ready = false;
+    }
+}

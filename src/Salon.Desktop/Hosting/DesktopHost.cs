@@ -1,0 +1,139 @@
+using System.Numerics;
+using Raylib_cs;
+using Salon.Desktop.Audio;
+using Salon.Desktop.Drawing;
+using Salon.Engine.Assets;
+using Salon.Engine.Core;
+using Salon.Engine.Hosting;
+
+namespace Salon.Desktop.Hosting;
+
+/// <summary>
+/// The real-time loop in the window: one world frame per displayed frame with the real frame time (at most
+/// <see cref="MaxFrameDelta"/>), paused while the window is in the background, a pointer script or the player
+/// as input, screenshots read at the end of the frame, and sound synced after it.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const float MaxFrameDelta = 0.1f;
+    private static readonly Vector2 DesignSize = new(1280, 720);
+
+    private readonly World _world;
+    private readonly DesktopOptions _options;
+    private readonly RaylibBackend _backend;
+    private readonly RaylibAudio _audio;
+    private readonly WindowInput _input = new();
+    private readonly List<string> _shots = new();
+
+    public DesktopHost(World world, ResourceLibrary? library, DesktopOptions options)
+    {
+        _world = world;
+        _options = options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon");
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetExitKey(KeyboardKey.Null);  // Escape belongs to the game's exit dialog
+        Raylib.SetTargetFPS(60);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        _backend = new RaylibBackend(library);
+        _audio = new RaylibAudio(library, world.Log);
+        _audio.Open();
+        if (options.Mute) world.Sound.MasterVolume = 0f;
+        world.Backend = _backend;
+    }
+
+    public RaylibBackend Backend => _backend;
+
+    /// <summary>Runs until the window closes or the script quits.</summary>
+    public void Run(PointerScript? script)
+    {
+        var player = script is null ? null : new ScriptPlayer(script);
+        if (player != null) player.ShotRequested += _shots.Add;
+        using var recorder = _options.Record is { } file ? InputRecorder.Open(file) : null;
+        double time = 0;
+        var paused = false;
+
+        while (!Raylib.WindowShouldClose())
+        {
+            if (_input.FullscreenToggle) Raylib.ToggleBorderlessWindowed();
+            UpdateScreenSize();
+
+            // A script drives the game whatever the window's focus; the player's game waits while it is away.
+            if (player is null && !Raylib.IsWindowFocused())
+            {
+                if (!paused) _audio.SetPaused(true);
+                paused = true;
+                Raylib.BeginDrawing();
+                _backend.Draw(_world);
+                Raylib.EndDrawing();
+                continue;
+            }
+            var delta = paused ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta);
+            if (paused) _audio.SetPaused(false);
+            paused = false;
+
+            _input.Poll();
+            if (player != null)
+            {
+                player.Apply(time, _world.Input, DesignToScreen);
+                if (player.QuitRequested && _shots.Count == 0) break;
+            }
+            else
+            {
+                _input.WriteTo(_world.Input);
+                recorder?.Frame(time, ScreenToDesign(_input.Pointer), _input.Down, _input.Keys);
+            }
+
+            Raylib.BeginDrawing();
+            _world.RunFrame(delta);
+            SaveShots();
+            Raylib.EndDrawing();
+            _input.ApplyCursor(_world.Input);
+            _audio.Sync(_world);
+            time += delta;
+            if (player is { QuitRequested: true }) break;
+        }
+        recorder?.Quit(time);
+    }
+
+    private void UpdateScreenSize()
+    {
+        _world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var dpi = Raylib.GetWindowScaleDPI();
+        _backend.DpiScale = MathF.Max(1f, MathF.Max(dpi.X, dpi.Y));
+    }
+
+    private void SaveShots()
+    {
+        if (_shots.Count == 0) return;
+        var capture = _backend.Capture();
+        foreach (var shot in _shots)
+        {
+            try
+            {
+                var full = Path.GetFullPath(shot);
+                if (Path.GetDirectoryName(full) is { } dir) Directory.CreateDirectory(dir);
+                File.WriteAllBytes(full, capture!.EncodePng());
+                _world.Log.Debug($"Screenshot saved to {full}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _world.Log.Error($"Screenshot {shot} could not be saved: {e.Message}");
+            }
+        }
+        _shots.Clear();
+    }
+
+    private Vector2 DesignToScreen(Vector2 design) => design * (_world.ScreenSize / DesignSize);
+
+    private Vector2 ScreenToDesign(Vector2 screen) => screen * (DesignSize / _world.ScreenSize);
+
+    public void Dispose()
+    {
+        _world.Backend = null;
+        _audio.Dispose();
+        _backend.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Salon.Desktop.Hosting;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public string? Script { get; init; }
+    public string? Log { get; init; }
+    public string? Record { get; init; }
+    public int? Scene { get; init; }
+    public bool Fullscreen { get; init; }
+    public (int Width, int Height) Size { get; init; } = (1280, 720);
+    public bool Mute { get; init; }
+    public bool Headless { get; init; }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Salon.Engine.Audio;
+using Salon.Engine.Logging;
+using Salon.Engine.Rendering;
+
+namespace Salon.Engine.Assets;
+
+/// <summary>
+/// Sprites and sounds under a Resources folder, by resource path "folder/name": a sprite is name.svg or name.png,
+/// a sound name.wav or name.ogg. Only the headers are read here (size, length); a backend loads the pixels and
+/// samples from <see cref="FileOf(Sprite)"/>. A path that names nothing, or a file whose header cannot be read,
+/// yields null and is logged once.
+/// </summary>
+public sealed class ResourceLibrary : IAssetLibrary
+{
+    private static readonly string[] SpriteExtensions = [".svg", ".png"];
+    private static readonly string[] ClipExtensions = [".wav", ".ogg"];
+
+    private readonly Log _log;
+    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<object, string> _files = new(ReferenceEqualityComparer.Instance);
+
+    public ResourceLibrary(string root, Log log)
+    {
+        Root = Path.GetFullPath(root);
+        _log = log;
+    }
+
+    /// <summary>The Resources folder.</summary>
+    public string Root { get; }
+
+    public Sprite? Sprite(string path)
+    {
+        if (_sprites.TryGetValue(path, out var cached)) return cached;
+        Sprite? sprite = null;
+        if (Find(path, SpriteExtensions, "sprite") is { } file)
+        {
+            try
+            {
+                var size = file.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) ? ImageHeaders.SvgSize(file) : ImageHeaders.PngSize(file);
+                sprite = new Sprite(path, size);
+                _files[sprite] = file;
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException or UnauthorizedAccessException)
+            {
+                _log.Error($"Sprite '{path}' cannot be read from {file}: {e.Message}");
+            }
+        }
+        _sprites[path] = sprite;
+        return sprite;
+    }
+
+    public AudioClip? Clip(string path)
+    {
+        if (_clips.TryGetValue(path, out var cached)) return cached;
+        AudioClip? clip = null;
+        if (Find(path, ClipExtensions, "sound") is { } file)
+        {
+            try
+            {
+                var length = file.EndsWith(".wav", StringComparison.OrdinalIgnoreCase) ? SoundHeaders.WavLength(file) : SoundHeaders.OggLength(file);
+                clip = new AudioClip(path, length);
+                _files[clip] = file;
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                _log.Error($"Sound '{path}' cannot be read from {file}: {e.Message}");
+            }
+        }
+        _clips[path] = clip;
+        return clip;
+    }
+
+    /// <summary>The file a sprite of this library was read from; null for a sprite made elsewhere.</summary>
+    public string? FileOf(Sprite sprite) => _files.GetValueOrDefault(sprite);
+
+    /// <summary>The file a clip of this library was read from; null for a clip made elsewhere.</summary>
+    public string? FileOf(AudioClip clip) => _files.GetValueOrDefault(clip);
+
+    /// <summary>Reports that a file found by its header could not be loaded after all, so it counts as missing.</summary>
+    public void ReportUnreadable(string resourcePath, string file, string reason) =>
+        _log.Error($"'{resourcePath}' cannot be read from {file}: {reason}");
+
+    private string? Find(string path, string[] extensions, string kind)
+    {
+        if (IsSafe(path))
+        {
+            foreach (var ext in extensions)
+            {
+                var file = Path.Combine(Root, path + ext);
+                if (File.Exists(file)) return file;
+            }
+        }
+        _log.Debug($"No {kind} at resource path '{path}'");
+        return null;
+    }
+
+    // A resource path stays inside the Resources folder.
+    private static bool IsSafe(string path) =>
+        path.Length > 0 && !path.StartsWith('/') && !path.Contains('\\') && !path.Contains(':') &&
+        !path.Split('/').Any(part => part is "" or "." or "..");
+}
