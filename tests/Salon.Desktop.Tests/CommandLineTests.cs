@@ -1,0 +1,31 @@
+namespace Salon.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = CommandLine.Parse(
+            ["--script", "s.txt", "--log", "l.txt", "--record", "r.txt", "--fullscreen", "--size", "1600x900", "--mute", "--scene", "3", "--headless"],
+            out var error);
+        Assert.Null(error);
+        Assert.Equal(new Hosting.DesktopOptions
+        {
+            Script = "s.txt", Log = "l.txt", Record = "r.txt", Fullscreen = true, Size = (1600, 900), Mute = true, Scene = 3, Headless = true,
+        }, options);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--size", "1280")]
+    [InlineData("--size", "axb")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--scene", "two")]
+    [InlineData("--script")]
+    public void A_bad_option_prints_the_usage_and_exits_with_status_2(params string[] args)
+    {
+        var (code, output) = SalonProcess.Run(null, args);
+        Assert.Equal(2, code);
+        Assert.Contains("usage: salon", output);
+    }
+}
