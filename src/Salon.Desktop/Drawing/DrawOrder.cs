@@ -6,18 +6,18 @@ namespace Salon.Desktop.Drawing;
 /// <summary>The live renderers of the world in drawing order: by sorting order, ties in hierarchy order.</summary>
 public sealed class DrawOrder
 {
-    private readonly List<(Renderer Renderer, int Order, int Index)> _items = new();
-    private readonly List<Renderer> _sorted = new();
+    private Renderer[] _renderers = new Renderer[256];
+    private long[] _keys = new long[256];
+    private int _count;
 
-    public IReadOnlyList<Renderer> Collect(World world)
+    public ReadOnlySpan<Renderer> Collect(World world)
     {
-        _items.Clear();
+        _count = 0;
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++) Walk(roots[i]);
-        _items.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
-        _sorted.Clear();
-        foreach (var item in _items) _sorted.Add(item.Renderer);
-        return _sorted;
+        // One key holds both: the sorting order above, the hierarchy position below, so a sort of plain numbers is stable.
+        Array.Sort(_keys, _renderers, 0, _count);
+        return _renderers.AsSpan(0, _count);
     }
 
     private void Walk(SceneObject obj)
@@ -25,8 +25,19 @@ public sealed class DrawOrder
         if (!obj.ActiveSelf || obj.IsRemoved) return;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Renderer { IsLive: true } r) _items.Add((r, r.SortingOrder, _items.Count));
+            if (components[i] is Renderer { IsLive: true } r) Add(r);
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++) Walk(children[i]);
+    }
+
+    private void Add(Renderer renderer)
+    {
+        if (_count == _renderers.Length)
+        {
+            Array.Resize(ref _renderers, _count * 2);
+            Array.Resize(ref _keys, _count * 2);
+        }
+        _keys[_count] = ((long)renderer.SortingOrder << 32) | (uint)_count;
+        _renderers[_count++] = renderer;
     }
 }

@@ -36,7 +36,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Raylib.DrawRectangleV(origin, size, ToColor(camera.Background));
         Raylib.BeginScissorMode((int)origin.X, (int)origin.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
         var renderers = _order.Collect(world);
-        for (var i = 0; i < renderers.Count; i++)
+        for (var i = 0; i < renderers.Length; i++)
         {
             switch (renderers[i])
             {
