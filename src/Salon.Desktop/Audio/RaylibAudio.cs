@@ -17,9 +17,7 @@ public sealed class RaylibAudio : IDisposable
     private readonly Log _log;
     private readonly Dictionary<string, Sound?> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<long, (Sound Sound, Voice Voice)> _playing = new();
-    private readonly HashSet<long> _current = new();
-    private readonly HashSet<(AudioSource, string)> _startedThisFrame = new();
-    private readonly List<long> _ended = new();
+    private readonly VoiceTracker _voices = new();
 
     public RaylibAudio(ResourceLibrary? library, Log log)
     {
@@ -40,35 +38,24 @@ public sealed class RaylibAudio : IDisposable
     public void Sync(World world)
     {
         if (!Ready) return;
-        _current.Clear();
-        _startedThisFrame.Clear();
-        foreach (var voice in world.Sound.Voices)
+        _voices.Update(world.Sound.Voices);
+        foreach (var id in _voices.Ended)
         {
-            _current.Add(voice.Id);
-            if (_playing.TryGetValue(voice.Id, out var held))
-            {
-                Raylib.SetSoundVolume(held.Sound, voice.Volume);
-                if (voice.Loop && !Raylib.IsSoundPlaying(held.Sound)) Raylib.PlaySound(held.Sound);
-                continue;
-            }
-            // Two one-shots of one clip from one source in one frame are heard as one.
-            if (voice.OneShot && !_startedThisFrame.Add((voice.Source, voice.Clip.Path))) continue;
+            if (!_playing.Remove(id, out var ended)) continue;
+            Raylib.StopSound(ended.Sound);
+            Raylib.UnloadSoundAlias(ended.Sound);
+        }
+        foreach (var voice in _voices.Started)
+        {
             if (Samples(voice.Clip) is not { } samples) continue;
             var sound = Raylib.LoadSoundAlias(samples);
-            Raylib.SetSoundVolume(sound, voice.Volume);
             Raylib.PlaySound(sound);
             _playing[voice.Id] = (sound, voice);
         }
-
-        _ended.Clear();
-        foreach (var id in _playing.Keys)
-            if (!_current.Contains(id)) _ended.Add(id);
-        foreach (var id in _ended)
+        foreach (var (sound, voice) in _playing.Values)
         {
-            var sound = _playing[id].Sound;
-            Raylib.StopSound(sound);
-            Raylib.UnloadSoundAlias(sound);
-            _playing.Remove(id);
+            Raylib.SetSoundVolume(sound, voice.Volume);
+            if (voice.Loop && !Raylib.IsSoundPlaying(sound)) Raylib.PlaySound(sound);
         }
     }
 

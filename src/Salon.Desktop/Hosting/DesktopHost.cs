@@ -10,12 +10,11 @@ namespace Salon.Desktop.Hosting;
 
 /// <summary>
 /// The real-time loop in the window: one world frame per displayed frame with the real frame time (at most
-/// <see cref="MaxFrameDelta"/>), paused while the window is in the background, a pointer script or the player
+/// <see cref="FrameClock.MaxDelta"/>), paused while the window is in the background, a pointer script or the player
 /// as input, screenshots read at the end of the frame, and sound synced after it.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    public const float MaxFrameDelta = 0.1f;
     private static readonly Vector2 DesignSize = new(1280, 720);
 
     private readonly World _world;
@@ -23,6 +22,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibBackend _backend;
     private readonly RaylibAudio _audio;
     private readonly WindowInput _input = new();
+    private readonly FrameClock _clock = new();
     private readonly List<string> _shots = new();
 
     public DesktopHost(World world, ResourceLibrary? library, DesktopOptions options)
@@ -52,7 +52,6 @@ public sealed class DesktopHost : IDisposable
         if (player != null) player.ShotRequested += _shots.Add;
         using var recorder = _options.Record is { } file ? InputRecorder.Open(file) : null;
         double time = 0;
-        var paused = false;
 
         while (!Raylib.WindowShouldClose())
         {
@@ -60,18 +59,16 @@ public sealed class DesktopHost : IDisposable
             UpdateScreenSize();
 
             // A script drives the game whatever the window's focus; the player's game waits while it is away.
-            if (player is null && !Raylib.IsWindowFocused())
+            var wasPaused = _clock.Paused;
+            if (_clock.Next(Raylib.GetFrameTime(), running: player != null || Raylib.IsWindowFocused()) is not { } delta)
             {
-                if (!paused) _audio.SetPaused(true);
-                paused = true;
+                if (!wasPaused) _audio.SetPaused(true);
                 Raylib.BeginDrawing();
                 _backend.Draw(_world);
                 Raylib.EndDrawing();
                 continue;
             }
-            var delta = paused ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta);
-            if (paused) _audio.SetPaused(false);
-            paused = false;
+            if (wasPaused) _audio.SetPaused(false);
 
             _input.Poll();
             if (player != null)
