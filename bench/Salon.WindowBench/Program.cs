@@ -5,6 +5,7 @@ using Salon.Desktop.Drawing;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.WindowBench;
 
 // Frame time of N sprites drawn through the engine (world frame, draw order, atlas) against the same sprites
@@ -18,7 +19,7 @@ Raylib.InitWindow(1280, 720, "Salon sprite benchmark");
 Raylib.SetTargetFPS(0);
 
 var world = new World();
-var library = new ResourceLibrary(ResourceFolder.Find() ?? throw new InvalidOperationException("assets/Resources not found"), world.Log);
+var library = new ResourceLibrary(AssetFolders.Locate().Resources, world.Log);
 world.Assets = library;
 var backend = new RaylibBackend(library);
 world.Backend = backend;
@@ -46,10 +47,10 @@ foreach (var r in ordered)
     var w = r.Sprite.Size.X * scale * ppu;
     var h = r.Sprite.Size.Y * scale * ppu;
     var at = camera.WorldToScreen(r.Transform.Position);
-    draws.Add((region.Texture, region.Source, new Rectangle(at.X, at.Y, w, h), new Vector2(w / 2, h / 2), -r.Transform.LocalEuler.Z, RaylibBackend.ToColor(r.Colour)));
+    draws.Add((region.Texture, region.Source, new Rectangle(at.X, at.Y, w, h), new Vector2(w / 2, h / 2), -r.Transform.LocalEuler.Z, Colours.ToRaylib(r.Colour)));
 }
 var bare = draws.ToArray();
-var background = RaylibBackend.ToColor(camera.Background);
+var background = Colours.ToRaylib(camera.Background);
 
 void BareFrame()
 {

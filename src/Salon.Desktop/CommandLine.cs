@@ -3,6 +3,7 @@ using Salon.Desktop.Hosting;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
+using Salon.Engine.Scenes;
 using Salon.Engine.Logging;
 using Salon.Game;
 
@@ -101,7 +102,7 @@ public static class CommandLine
         using var file = options.Log is null ? null : new FileLogSink(options.Log);
         if (file != null) world.Log.AddSink(file);
 
-        var library = ResourceFolder.Find() is { } resources ? new ResourceLibrary(resources, world.Log) : null;
+        var library = FindAssets() is { } folders ? new ResourceLibrary(folders.Resources, world.Log) : null;
         if (!options.Headless) world.DataFolder = DataFolder.Path();
         if (library is null) world.Log.Error("The assets/Resources folder was not found: the game shows no art and plays no sound");
         else world.Assets = library;
@@ -119,6 +120,18 @@ public static class CommandLine
         if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
         host.Run(script);
         return 0;
+    }
+
+    private static AssetFolders? FindAssets()
+    {
+        try
+        {
+            return AssetFolders.Locate();
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return null;
+        }
     }
 
     private static int Check()

@@ -45,14 +45,30 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
             colours.Add(b.GetPixel(x, y));
         Assert.True(colours.Count > 200, $"only {colours.Count} colours: the frame looks blank");
 
-        var ball = b.GetPixel(Spot(b, 2.4f, -1.2f).X, Spot(b, 2.4f, -1.2f).Y);
-        Assert.True(IsCoral(ball), $"the red ball is {ball}");
-        var pink = b.GetPixel(Spot(b, -2.6f, -0.9f).X, Spot(b, -2.6f, -0.9f).Y);
+        Assert.True(IsCoral(At(b, 0.6f, -1.2f)), $"the red ball is {At(b, 0.6f, -1.2f)}");
+        var pink = At(b, -3.4f, -1.9f);
         Assert.True(pink.Red > 230 && pink.Green is > 140 and < 215 && pink.Blue > 170, $"the pink block is {pink}");
         // The mint block has the higher sorting order: where the two overlap, mint shows.
-        var mint = b.GetPixel(Spot(b, -1.6f, 0.2f).X, Spot(b, -1.6f, 0.2f).Y);
+        var mint = At(b, -2.6f, -1.2f);
         Assert.True(mint.Green > mint.Red + 30 && mint.Green > 180, $"the mint block is {mint}");
+        Assert.Equal(new SKColor(0xe0, 0x70, 0x8c), At(b, -2.5f, 2.9f));  // the middle of a line segment
+
+        // The title's letters, in their colour, above the mirror.
+        var title = 0;
+        for (var y = 40; y < 110; y++)
+        for (var x = 540; x < 740; x++)
+            if (Near(b.GetPixel(x, y), new SKColor(0xc2, 0x45, 0x6e))) title++;
+        Assert.True(title > 1000, $"only {title} pixels of the title");
     }
+
+    private static SKColor At(SKBitmap b, float worldX, float worldY)
+    {
+        var (x, y) = Spot(b, worldX, worldY);
+        return b.GetPixel(x, y);
+    }
+
+    private static bool Near(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) < 30 && Math.Abs(a.Green - b.Green) < 30 && Math.Abs(a.Blue - b.Blue) < 30;
 
     [SkippableFact]
     public void A_window_wider_than_two_to_one_is_letterboxed_at_the_sides()
@@ -61,7 +77,6 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
         Assert.Equal(SKColors.Black, b.GetPixel(5, 300));
         Assert.Equal(SKColors.Black, b.GetPixel(1494, 300));
         Assert.NotEqual(SKColors.Black, b.GetPixel(150 + 5, 300));
-        var ball = b.GetPixel(Spot(b, 2.4f, -1.2f).X, Spot(b, 2.4f, -1.2f).Y);
-        Assert.True(IsCoral(ball), $"the red ball is {ball}");
+        Assert.True(IsCoral(At(b, 0.6f, -1.2f)), $"the red ball is {At(b, 0.6f, -1.2f)}");
     }
 }

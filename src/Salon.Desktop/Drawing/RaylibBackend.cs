@@ -1,77 +1,69 @@
-using System.Numerics;
 using Raylib_cs;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
+using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
-using EngineCamera = Salon.Engine.Rendering.Camera;
+using Salon.Engine.UI;
 
 namespace Salon.Desktop.Drawing;
 
 /// <summary>
-/// Draws the world into the Raylib window: the camera's background, the renderers in drawing order, and black
-/// bars outside the camera's viewport. The host opens and closes the frame around the world's frame.
+/// Draws the world into the Raylib window: the camera's background, the world's draw list (sprites, lines, text,
+/// particles) inside the camera's viewport with black bars outside it, then the UI over all of it. The host
+/// opens and closes the frame around the world's frame.
 /// </summary>
 public sealed class RaylibBackend : IBackend, IDisposable
 {
     private static readonly Color Letterbox = new(0, 0, 0, 255);
-    private readonly DrawOrder _order = new();
     private readonly SpriteTextures _textures;
+    private readonly SpriteDrawer _sprites;
+    private readonly ParticleDrawer _particles;
+    private readonly UiDrawer _ui;
+    private readonly UiDrawList _uiList = new();
 
-    public RaylibBackend(ResourceLibrary? library) => _textures = new SpriteTextures(library);
+    public RaylibBackend(ResourceLibrary? library)
+    {
+        _textures = new SpriteTextures(library);
+        _sprites = new SpriteDrawer(_textures);
+        _particles = new ParticleDrawer(_textures);
+        _ui = new UiDrawer(_textures);
+    }
 
     public SpriteTextures Textures => _textures;
 
-    /// <summary>Screen pixels to framebuffer pixels (above 1 on a high-DPI screen).</summary>
+    /// <summary>Framebuffer pixels per screen pixel (above 1 on a high-DPI screen).</summary>
     public float DpiScale { get; set; } = 1f;
 
     public void Draw(World world)
     {
         Raylib.ClearBackground(Letterbox);
-        if (world.MainCamera is not { } camera) return;
-        var (origin, size) = camera.Viewport;
-        var pixelsPerUnit = 1f / camera.UnitsPerPixel;
-        _textures.BeginFrame(pixelsPerUnit / Sprite.PixelsPerUnit * DpiScale, world.CurrentScene);
-
-        Raylib.DrawRectangleV(origin, size, ToColor(camera.Background));
-        Raylib.BeginScissorMode((int)origin.X, (int)origin.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
-        var renderers = _order.Collect(world);
-        for (var i = 0; i < renderers.Length; i++)
+        // Art is rasterised sharp enough for the world's view and for the UI canvas (1280x720 reference pixels).
+        var uiScale = world.ScreenSize.Y / Canvas.DefaultReferenceSize.Y;
+        var worldScale = world.MainCamera is { } main ? 1f / main.UnitsPerPixel / Sprite.PixelsPerUnit : 0f;
+        _textures.BeginFrame(MathF.Max(uiScale, worldScale) * DpiScale, world.CurrentScene);
+        if (world.MainCamera is { } camera)
         {
-            switch (renderers[i])
+            var view = new WorldView(camera);
+            var (origin, size) = camera.Viewport;
+            Raylib.DrawRectangleV(origin, size, Colours.ToRaylib(camera.Background));
+            Raylib.BeginScissorMode((int)origin.X, (int)origin.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+            var items = world.DrawList.Build();
+            for (var i = 0; i < items.Count; i++)
             {
-                case SpriteRenderer sprite:
-                    DrawSprite(camera, pixelsPerUnit, sprite);
-                    break;
+                switch (items[i])
+                {
+                    case SpriteRenderer sprite: _sprites.Draw(view, sprite); break;
+                    case LineRenderer line: LineDrawer.Draw(view, line); break;
+                    case TextLabel text: TextDrawer.DrawLabel(view, text); break;
+                    case ParticleRenderer particles: _particles.Draw(view, particles); break;
+                }
             }
+            Raylib.EndScissorMode();
         }
-        Raylib.EndScissorMode();
-    }
 
-    private void DrawSprite(EngineCamera camera, float pixelsPerUnit, SpriteRenderer renderer)
-    {
-        if (!renderer.IsDrawn || _textures.Region(renderer.Sprite!) is not { } region) return;
-        var sprite = renderer.Sprite!;
-        var m = renderer.Transform.WorldMatrix;
-        var scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-        var scaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
-        if (m.M11 * m.M22 - m.M12 * m.M21 < 0) scaleY = -scaleY;
-        var angle = MathF.Atan2(m.M12, m.M11);
-
-        var flipX = renderer.FlipX;
-        var flipY = renderer.FlipY ^ (scaleY < 0);
-        var w = sprite.Size.X * scaleX * pixelsPerUnit;
-        var h = sprite.Size.Y * MathF.Abs(scaleY) * pixelsPerUnit;
-        if (w < 0.01f || h < 0.01f) return;
-
-        var source = region.Source;
-        if (flipX) source.Width = -source.Width;
-        if (flipY) source.Height = -source.Height;
-        var pivotX = flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X;
-        var pivotY = flipY ? sprite.Pivot.Y : 1f - sprite.Pivot.Y;
-        var at = camera.WorldToScreen(m.Translation);
-        Raylib.DrawTexturePro(region.Texture, source, new Rectangle(at.X, at.Y, w, h), new Vector2(pivotX * w, pivotY * h),
-            -angle * (180f / MathF.PI), ToColor(renderer.Colour));
+        var ui = _uiList.Refresh(world);
+        for (var i = 0; i < ui.Count; i++) _ui.Draw(ui[i]);
     }
 
     /// <summary>What has been drawn this frame, read back as RGB.</summary>
@@ -92,9 +84,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
     }
 
-    public static Color ToColor(Colour c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
-
-    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        _particles.Dispose();
+        _textures.Dispose();
+    }
 }

@@ -22,6 +22,10 @@ public sealed class DrawList
     private int[] _keys = new int[256];
     private int _keyCount;
 
+    // Sibling indices found during one build: a whole row of siblings is numbered at the first look, so that a
+    // scene with thousands of roots or children under one parent is not searched once per renderer.
+    private readonly Dictionary<SceneObject, int> _siblingIndex = new(ReferenceEqualityComparer.Instance);
+
     private struct Entry
     {
         public Renderer Renderer;
@@ -43,6 +47,7 @@ public sealed class DrawList
     {
         _items.Clear();
         _keyCount = 0;
+        _siblingIndex.Clear();
         var count = 0;
         var renderers = _world.Renderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -73,9 +78,17 @@ public sealed class DrawList
         for (var o = r.Object; o != null; o = o.Parent) depth++;
         Reserve(depth + 1);
         var at = _keyCount + depth;
-        for (var o = r.Object; o != null; o = o.Parent) _keys[--at] = o.SiblingIndex;
+        for (var o = r.Object; o != null; o = o.Parent) _keys[--at] = SiblingIndex(o);
         _keys[_keyCount + depth] = ComponentMark + IndexOf(r.Object.Components, r);
         _keyCount += depth + 1;
+    }
+
+    private int SiblingIndex(SceneObject obj)
+    {
+        if (_siblingIndex.TryGetValue(obj, out var index)) return index;
+        var siblings = obj.Parent is { } parent ? parent.Children : _world.Roots;
+        for (var i = 0; i < siblings.Count; i++) _siblingIndex[siblings[i]] = i;
+        return _siblingIndex.GetValueOrDefault(obj);
     }
 
     private void Reserve(int more)

@@ -1,10 +1,13 @@
+using Salon.Engine.Audio;
 using Salon.Engine.Core;
 
 namespace Salon.Game.demo;
 
-/// <summary>Follows the pointer while it is held on the object.</summary>
+/// <summary>Follows the pointer while it is held on the object (which needs a collider), with a pop when picked up.</summary>
 public sealed class DemoDrag : Component, IPointerHooks
 {
+    public void OnPointerPress() => Object.Get<AudioSource>()?.Play();
+
     public void OnPointerDrag()
     {
         if (World.MainCamera is not { } camera) return;

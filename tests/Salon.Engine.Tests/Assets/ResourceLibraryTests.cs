@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Engine.Assets;
 using Salon.Engine.Logging;
+using Salon.Engine.Scenes;
 
 namespace Salon.Engine.Tests.Assets;
 
@@ -15,7 +16,7 @@ public sealed class ResourceLibraryTests : IDisposable
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
     private static ResourceLibrary Game(Log log) =>
-        new(ResourceFolder.Find() ?? throw new InvalidOperationException("assets/Resources not found"), log);
+        new(AssetFolders.Locate().Resources, log);
 
     private string Write(string relative, byte[] bytes)
     {
