@@ -59,6 +59,12 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
         for (var x = 540; x < 740; x++)
             if (Near(b.GetPixel(x, y), new SKColor(0xc2, 0x45, 0x6e))) title++;
         Assert.True(title > 1000, $"only {title} pixels of the title");
+
+        // UI over the world: the coin in the top right corner is filled clockwise from the top to 70%, so its
+        // right side shows and its top-left part does not.
+        var gold = new SKColor(0xda, 0x97, 0x2f);
+        Assert.True(Near(b.GetPixel(1222, 90), gold), $"the coin's filled side is {b.GetPixel(1222, 90)}");
+        Assert.False(Near(b.GetPixel(1186, 60), gold), $"the coin's empty part is {b.GetPixel(1186, 60)}");
     }
 
     private static SKColor At(SKBitmap b, float worldX, float worldY)

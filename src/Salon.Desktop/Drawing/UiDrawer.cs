@@ -68,7 +68,8 @@ public sealed class UiDrawer(SpriteTextures textures)
 
         var texture = region?.Texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 };
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        // Raylib's batch keeps the texture only for quads, so each triangle goes as a quad with its last corner twice.
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var previous = Edge(centre, half, fill.StartDegrees + _angles[0]);
         for (var i = 1; i < _angles.Count; i++)
@@ -78,6 +79,7 @@ public sealed class UiDrawer(SpriteTextures textures)
             var (b, c) = Cross(previous - centre, next - centre) < 0 ? (previous, next) : (next, previous);
             Vertex(region, fill, r, centre);
             Vertex(region, fill, r, b);
+            Vertex(region, fill, r, c);
             Vertex(region, fill, r, c);
             previous = next;
         }
