@@ -4,14 +4,33 @@ using Salon.Engine.Rendering;
 namespace Salon.Desktop.Drawing;
 
 /// <summary>The camera's mapping from the world to screen pixels for one frame.</summary>
-public readonly struct WorldView(Camera camera)
+public readonly struct WorldView
 {
-    public Camera Camera { get; } = camera;
+    private readonly Vector2 _screenCentre;
+    private readonly Vector2 _cameraCentre;
+    private readonly Vector2 _scale;
+
+    public WorldView(Camera camera)
+    {
+        Camera = camera;
+        PixelsPerUnit = 1f / camera.UnitsPerPixel;
+        var (origin, size) = camera.Viewport;
+        _screenCentre = origin + size * 0.5f;
+        var c = camera.Transform.Position;
+        _cameraCentre = new Vector2(c.X, c.Y);
+        // Across and up differ only when a forced aspect stretches the view.
+        _scale = new Vector2(size.X / camera.ViewWidth, size.Y / camera.ViewHeight);
+    }
+
+    public Camera Camera { get; }
 
     /// <summary>Screen pixels per world unit.</summary>
-    public float PixelsPerUnit { get; } = 1f / camera.UnitsPerPixel;
+    public float PixelsPerUnit { get; }
 
-    public Vector2 ToScreen(Vector3 world) => Camera.WorldToScreen(world);
+    /// <summary>The same point as <see cref="Camera.WorldToScreen"/>, with the camera's figures worked out once a frame.</summary>
+    public Vector2 ToScreen(Vector3 world) => new(
+        _screenCentre.X + (world.X - _cameraCentre.X) * _scale.X,
+        _screenCentre.Y - (world.Y - _cameraCentre.Y) * _scale.Y);
 
     /// <summary>Turn (radians, counter-clockwise) and signed scale of a world matrix in the screen plane.</summary>
     public static (float Angle, float ScaleX, float ScaleY) Pose(in Matrix4x4 m)
