@@ -12,13 +12,16 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private SKBitmap Shot(string size)
+    private SKBitmap Shot(string size, string? assets = null, string? log = null)
     {
         Skip.If(_x.Display is null, _x.Reason);
         var shot = Path.Combine(_dir, $"shot-{size}.png");
         var script = Path.Combine(_dir, "script.txt");
         File.WriteAllText(script, $"at 0.5 shot {shot}\nat 0.6 quit\n");
-        var (code, output) = SalonProcess.Run(_x.Display, "--script", script, "--size", size, "--mute");
+        var environment = new Dictionary<string, string>();
+        if (assets != null) environment[Salon.Engine.Scenes.AssetFolders.EnvironmentVariable] = assets;
+        string[] args = ["--script", script, "--size", size, "--mute", .. log is null ? Array.Empty<string>() : ["--log", log]];
+        var (code, output) = SalonProcess.Run(_x.Display, environment, args);
         Assert.True(code == 0, $"salon exited with {code}:\n{output}");
         Assert.True(File.Exists(shot), $"no screenshot:\n{output}");
         return SKBitmap.Decode(shot);
@@ -84,5 +87,30 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
         Assert.Equal(SKColors.Black, b.GetPixel(1494, 300));
         Assert.NotEqual(SKColors.Black, b.GetPixel(150 + 5, 300));
         Assert.True(IsCoral(At(b, 0.6f, -1.2f)), $"the red ball is {At(b, 0.6f, -1.2f)}");
+    }
+
+    [SkippableFact]
+    public void An_unreadable_svg_is_logged_with_its_path_and_the_game_goes_on_without_it()
+    {
+        Skip.If(_x.Display is null, _x.Reason);
+        var assets = Path.Combine(_dir, "assets");
+        CopyTree(Salon.Engine.Scenes.AssetFolders.Locate().Root, assets);
+        var ball = Path.Combine(assets, "Resources", "demo", "ball.svg");
+        File.WriteAllText(ball, "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"120\" height=\"120\"><circle r=\"4\"");
+        var log = Path.Combine(_dir, "log.txt");
+
+        using var b = Shot("1280x720", assets, log);
+        Assert.Single(File.ReadAllLines(log), l => l.StartsWith("error:") && l.Contains(ball));
+        Assert.False(IsCoral(At(b, 0.6f, -1.2f)), "the broken ball is drawn");
+        var pink = At(b, -3.4f, -1.9f);
+        Assert.True(pink.Red > 230 && pink.Blue > 170, $"the pink block beside it is {pink}");
+    }
+
+    private static void CopyTree(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 }

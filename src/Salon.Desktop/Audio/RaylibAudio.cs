@@ -78,7 +78,7 @@ public sealed class RaylibAudio : IDisposable
         {
             var loaded = Raylib.LoadSound(file);
             if (Raylib.IsSoundValid(loaded)) sound = loaded;
-            else _library.ReportUnreadable(clip.Path, file, "the sound could not be decoded");
+            else _library.ReportUnreadable(clip, "the sound could not be decoded");
         }
         _clips[clip.Path] = sound;
         return sound;

@@ -50,7 +50,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             _unreadable.Add(file);
-            library!.ReportUnreadable(sprite.Path, file, e.Message);
+            library!.ReportUnreadable(sprite, e.Message);
             return AtlasRegion.Failure(_atlas.Generation);
         }
     }

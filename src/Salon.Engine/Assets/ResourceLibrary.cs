@@ -78,9 +78,13 @@ public sealed class ResourceLibrary : IAssetLibrary
     /// <summary>The file a clip of this library was read from; null for a clip made elsewhere.</summary>
     public string? FileOf(AudioClip clip) => _files.GetValueOrDefault(clip);
 
-    /// <summary>Reports that a file found by its header could not be loaded after all, so it counts as missing.</summary>
-    public void ReportUnreadable(string resourcePath, string file, string reason) =>
-        _log.Error($"'{resourcePath}' cannot be read from {file}: {reason}");
+    /// <summary>Reports that a sprite's file, whose header was read, cannot be drawn after all: it counts as missing.</summary>
+    public void ReportUnreadable(Sprite sprite, string reason) =>
+        _log.Error($"Sprite '{sprite.Path}' cannot be read from {FileOf(sprite)}: {reason}");
+
+    /// <summary>Reports that a clip's file, whose header was read, cannot be played after all: it counts as missing.</summary>
+    public void ReportUnreadable(AudioClip clip, string reason) =>
+        _log.Error($"Sound '{clip.Path}' cannot be read from {FileOf(clip)}: {reason}");
 
     private string? Find(string path, string[] extensions, string kind)
     {
