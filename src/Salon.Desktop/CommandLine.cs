@@ -116,7 +116,8 @@ public static class CommandLine
             return 0;
         }
 
-        using var host = new DesktopHost(world, library, options);
+        using var host = DesktopHost.Open(world, library, options);
+        if (host is null) return 1;
         if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
         host.Run(script);
         return 0;

@@ -25,13 +25,10 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameClock _clock = new();
     private readonly List<string> _shots = new();
 
-    public DesktopHost(World world, ResourceLibrary? library, DesktopOptions options)
+    private DesktopHost(World world, ResourceLibrary? library, DesktopOptions options)
     {
         _world = world;
         _options = options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon");
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null);  // Escape belongs to the game's exit dialog
         Raylib.SetTargetFPS(60);
@@ -44,6 +41,22 @@ public sealed class DesktopHost : IDisposable
     }
 
     public RaylibBackend Backend => _backend;
+
+    /// <summary>Opens the window; null when no window can be opened (no display), and the reason is logged.</summary>
+    public static DesktopHost? Open(World world, ResourceLibrary? library, DesktopOptions options)
+    {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            world.Log.Error($"The game window could not be opened: {problem}; --headless runs without one");
+            return null;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon");
+        if (Raylib.IsWindowReady()) return new DesktopHost(world, library, options);
+        world.Log.Error("The game window could not be opened; --headless runs without one");
+        return null;
+    }
 
     /// <summary>Runs until the window closes or the script quits.</summary>
     public void Run(PointerScript? script)
