@@ -103,7 +103,7 @@ public static class CommandLine
         if (file != null) world.Log.AddSink(file);
 
         var library = FindAssets() is { } folders ? new ResourceLibrary(folders.Resources, world.Log) : null;
-        if (!options.Headless) world.DataFolder = DataFolder.Path();
+        if (!options.Headless) world.DataFolder = UserDataFolder(world);
         if (library is null) world.Log.Error("The assets/Resources folder was not found: the game shows no art and plays no sound");
         else world.Assets = library;
         SalonGame.Install(world);
@@ -121,6 +121,19 @@ public static class CommandLine
         if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
         host.Run(script);
         return 0;
+    }
+
+    private static string UserDataFolder(World world)
+    {
+        try
+        {
+            return DataFolder.Ensure();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            world.Log.Error($"The data folder {DataFolder.Path()} cannot be made: {e.Message}");
+            return DataFolder.Path();
+        }
     }
 
     private static AssetFolders? FindAssets()

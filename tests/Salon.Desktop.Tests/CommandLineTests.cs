@@ -32,7 +32,7 @@ public class CommandLineTests
     [SkippableFact]
     public void Without_a_display_the_game_says_so_and_exits_with_status_1()
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "the X display is the Linux case");
+        Skip.IfNot(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")), "the X display is the Linux case");
         var unused = Enumerable.Range(500, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
         var (code, output) = SalonProcess.Run($":{unused}");
         Assert.Equal(1, code);

@@ -103,6 +103,7 @@ public sealed class DesktopHost : IDisposable
             _audio.Sync(_world);
             time += delta;
             if (player is { QuitRequested: true }) break;
+            if (player is { Finished: true }) player = null;  // a script without quit hands the game to the player
         }
         recorder?.Quit(time);
     }
