@@ -42,13 +42,7 @@ public sealed class XServer : IDisposable
 
     public string? Reason { get; }
 
-    private static bool Answers(string display)
-    {
-        if (FindOnPath("xdpyinfo") is not { } probe) return true;
-        using var p = Process.Start(new ProcessStartInfo(probe, $"-display {display}") { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        p.StandardOutput.ReadToEnd();
-        return p.WaitForExit(5000) && p.ExitCode == 0;
-    }
+    private static bool Answers(string display) => Hosting.DisplayProbe.XProblem(display) is null;
 
     private static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)

@@ -12,11 +12,16 @@ public static partial class DisplayProbe
     public static string? Problem()
     {
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        return XProblem(Environment.GetEnvironmentVariable("DISPLAY"));
+    }
+
+    /// <summary>Null when the X display answers, else the reason it does not.</summary>
+    public static string? XProblem(string? display)
+    {
         if (string.IsNullOrEmpty(display)) return "no display (DISPLAY is not set)";
         try
         {
-            var handle = XOpenDisplay(null);
+            var handle = XOpenDisplay(display);
             if (handle == IntPtr.Zero) return $"the X display {display} does not answer";
             XCloseDisplay(handle);
             return null;
