@@ -1,0 +1,53 @@
+namespace Salon.Game.State;
+
+/// <summary>
+/// The game-state record: where components of different scenes leave values for each other. One per process,
+/// created on first use, never reset or saved by itself (the coin total is mirrored to preferences elsewhere).
+/// Fields are read and written directly, with no checks and no notifications.
+/// </summary>
+public sealed class GameManager
+{
+    private static GameManager? _instance;
+
+    private GameManager() { }
+
+    public static GameManager Instance => _instance ??= new GameManager();
+
+    // Tool handling
+    public int Old_Layer = 0;
+    public int drag_couting = 0;
+    public bool depthMaskObjectNotInstansited = false;
+
+    // Step-controller hand-over
+    public int Enable_Drag_Index = 2;
+    public int index_array = 0;
+    public string Enable_Drag_function = "";
+    public string oil_rotate_function1 = "";
+    public string oil_rotate_function2 = "";
+    public string oil_rotate_function3 = "";
+    public int sprite_change_index = 1;
+
+    // Multi-purpose tool
+    public string old_name = "";
+    public bool old_names = true;
+
+    // Look choices
+    public int maskara = 1;
+    public int lipstick = 1;
+    public int blushes = 1;
+    public int eyeliner = 1;
+    public int eyes_brow = 1;
+    public int face_powder = 1;
+    public int eye_shadow = 1;
+    public int Head_Hair_Number = 0;
+    public int Eye_Lense_Number = 0;
+    public int help_store_value = 0;
+
+    // Flow, sound and coins
+    public int load_scene_number = 1;
+    public bool volume = true;
+    public int coin_score = 0;
+
+    /// <summary>Starts the process's record afresh; only tests call this, between cases.</summary>
+    internal static void ResetForTests() => _instance = null;
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Salon.Engine.Core;
+using Salon.Engine.Hosting;
+using Salon.Engine.Physics;
+using Salon.Engine.Rendering;
+using Salon.Game.State;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Salon.Game.Tests;
+
+/// <summary>
+/// A fresh world with an orthographic camera at the origin and a fresh game-state record, and ways to press,
+/// drag and release the pointer at world positions.
+/// </summary>
+public sealed class GameFixture
+{
+    public GameFixture()
+    {
+        GameManager.ResetForTests();
+        Host = new HeadlessHost();
+        Host.World.FailFast = true;
+        var camera = World.CreateObject("Main Camera");
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        Camera = camera.Add<Camera>();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public Camera Camera { get; }
+
+    public GameManager Record => GameManager.Instance;
+
+    /// <summary>An object with a sprite of the given size in world units (and a 2D box collider when asked).</summary>
+    public SceneObject Sprite(string name, Vector3 position, float width = 1f, float height = 1f, bool collider = false, int order = 0)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.LocalPosition = position;
+        obj.Add(new SpriteRenderer { Sprite = new Sprite(name, new Vector2(width, height) * 100f), SortingOrder = order });
+        if (collider) obj.Add(new BoxCollider2D { Size = new Vector2(width, height) });
+        World.Attach(obj);
+        return obj;
+    }
+
+    public void Press(Vector3 world)
+    {
+        World.Input.MovePointer(Camera.WorldToScreen(world));
+        World.Input.SetPointerDown(true);
+        Host.RunFrame();
+    }
+
+    public void DragTo(Vector3 world, int frames = 1)
+    {
+        World.Input.MovePointer(Camera.WorldToScreen(world));
+        Host.RunFrames(frames);
+    }
+
+    public void Release()
+    {
+        World.Input.SetPointerDown(false);
+        Host.RunFrame();
+    }
+}
