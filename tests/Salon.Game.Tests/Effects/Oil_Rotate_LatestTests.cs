@@ -62,10 +62,10 @@ public class Oil_Rotate_LatestTests
 
     [Theory]
     [InlineData(0, 0, 0, "")]
-    [InlineData(1, 1, 0, "Script Number is out Of Range............")]
+    [InlineData(1, 1, 1, "Script Number is out Of Range............")]
     public void No_spots_or_a_wrong_script_number_leave_the_controller_waiting(int directTween, int spots, int scriptNumber, string line)
     {
-        var (f, oil, controller, _) = Oil(directTween, spots, scriptNumber == 0 && spots == 0 ? 0 : 1);
+        var (f, oil, controller, _) = Oil(directTween, spots, scriptNumber);
         oil.Enabled = true;
         f.Host.RunSeconds(8);
         Assert.Empty(controller.Calls);
