@@ -1,0 +1,28 @@
+using Salon.Engine.Core;
+using Salon.Engine.Toolkit;
+
+namespace Salon.Game.State;
+
+/// <summary>A press button that changes scene: a burst on the press, then the load after a delay.</summary>
+public sealed class NextBack_Buttons : Component
+{
+    public int sceneNumber = 0;
+    public float press_Delay = 0f;
+    public SceneObject? Particles;
+
+    protected internal override void OnActivate()
+    {
+        var button = Object.Get<PressButton>() ?? Object.Add<PressButton>();
+        button.ViewCamera = World.MainCamera;
+        button.Target = Object;
+        button.PressMessage = nameof(Press_Button);
+    }
+
+    public void Press_Button()
+    {
+        if (Particles != null) World.Copy(Particles, Transform.Position);
+        Invoke(nameof(Next_Scene), press_Delay);
+    }
+
+    public void Next_Scene() => World.LoadScene(sceneNumber);
+}
