@@ -40,7 +40,7 @@ public sealed class Oil_Rotate_Latest : Component
     public int sprite_change_index = 1;
     public int ScriptNumber = 0;
 
-    protected internal override void OnActivate()
+    protected override void OnActivate()
     {
         RotateTo(zRotation, Ease.InBack, nameof(Oil_Fucntion1));
         if ((sound_tool != null || voice_Sound != null) && Object.Get<AudioSource>() is null)

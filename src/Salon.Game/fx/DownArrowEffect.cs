@@ -7,7 +7,7 @@ namespace Salon.Game.Fx;
 /// <summary>Bobs its object down 0.2 units and back, for ever, from where it stands when it activates.</summary>
 public sealed class DownArrowEffect : Component
 {
-    protected internal override void OnActivate()
+    protected override void OnActivate()
     {
         var p = Transform.Position;
         World.Tweens.Run(new TweenRequest

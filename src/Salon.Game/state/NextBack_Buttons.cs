@@ -10,7 +10,7 @@ public sealed class NextBack_Buttons : Component
     public float press_Delay = 0f;
     public SceneObject? Particles;
 
-    protected internal override void OnActivate()
+    protected override void OnActivate()
     {
         var button = Object.Get<PressButton>() ?? Object.Add<PressButton>();
         button.ViewCamera = World.MainCamera;

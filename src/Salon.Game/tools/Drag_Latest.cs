@@ -64,7 +64,7 @@ public sealed class Drag_Latest : Component, IPointerHooks
 
     private AudioSource? _ownSource;
 
-    protected internal override void OnActivate()
+    protected override void OnActivate()
     {
         if (tool_voice_sound != null) PlayOnce(tool_voice_sound);
         if (arrowSelf_position != null) downArrow(arrowSelf_position.Position.X, arrowSelf_position.Position.Y);

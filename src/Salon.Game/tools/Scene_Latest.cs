@@ -26,7 +26,7 @@ public sealed class Scene_Latest : Component
     /// <summary>Home markers: where each step object stood when the scene was created.</summary>
     public List<SceneObject> ArrayPosition = new();
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         ArrayPosition = new List<SceneObject>(Arrays.Count);
         foreach (var step in Arrays)
@@ -34,7 +34,7 @@ public sealed class Scene_Latest : Component
         Invoke(nameof(AdsShow), 4f);
     }
 
-    protected internal override void OnActivate()
+    protected override void OnActivate()
     {
         LeftRighUpDown[0].Transform.Position = new Vector3(-10f, 0f, 0f);
         LeftRighUpDown[1].Transform.Position = new Vector3(10f, 0f, 0f);

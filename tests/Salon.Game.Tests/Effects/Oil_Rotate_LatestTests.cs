@@ -51,13 +51,18 @@ public class Oil_Rotate_LatestTests
     }
 
     [Fact]
-    public void A_tweened_pour_with_two_spots_runs_the_rest_of_the_sequence_twice()
+    public void A_tweened_pour_with_two_spots_ends_the_pour_twice_but_tilts_back_once()
     {
         var (f, oil, controller, spots) = Oil(directTween: 0, spots: 2);
+        oil.voice_Sound = new Salon.Engine.Audio.AudioClip("sounds/voice_yay", 0.75f);
         oil.Enabled = true;
-        f.Host.RunSeconds(2 + 3.5 + 2.1);
+        f.Host.RunSeconds(2 + 3.5);
         Assert.All(spots, s => Assert.Equal(Vector3.One, s.Transform.LocalScale));
-        Assert.Equal(2, controller.Calls.Count);
+        Assert.Equal(2, f.World.Sound.Voices.Count(v => v.Clip.Path == "sounds/voice_yay"));
+        // Both growths end in the same frame; the second tilt back is the same request as the first, which
+        // the tween engine drops, so the controller hears the end once.
+        f.Host.RunSeconds(2.1);
+        Assert.Single(controller.Calls);
     }
 
     [Theory]

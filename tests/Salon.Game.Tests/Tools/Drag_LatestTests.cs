@@ -46,28 +46,26 @@ public class Drag_LatestTests
     public void The_target_area_is_strict_and_read_afresh_every_frame()
     {
         var f = new GameFixture();
-        var area = f.Sprite("cheek", new Vector3(10, 10, 0), width: 2, height: 2);
-        var (tool, _) = Tool(f, "toner", new Vector3(-3, 0, 0), area);
+        // A 2:1 screen makes these pointer positions exact in world units, so the edge is exactly the edge.
+        f.World.ScreenSize = new Vector2(1440, 720);
+        var area = f.Sprite("cheek", new Vector3(6, 0, 0), width: 2, height: 2);
+        var (tool, _) = Tool(f, "toner", new Vector3(0, 0, 0), area);
         f.Host.RunFrame();
-        f.Press(new Vector3(-3, 0, 0));
-        f.DragTo(new Vector3(0.5f, 0.5f, 0));
-        var p = tool.Transform.Position;
-
-        // The tool sits exactly on the area's left edge: outside.
-        area.Transform.Position = new Vector3(p.X + 1f, p.Y, 0);
-        f.DragTo(new Vector3(0.5f, 0.5f, 0));
+        f.Press(new Vector3(0, 0, 0));
+        f.DragTo(new Vector3(5, 0, 0));
+        Assert.Equal(new Vector3(5, 0, 0), tool.Transform.Position);
         Assert.DoesNotContain("testtttt", f.Host.LogLines.Debug);
 
-        // A hair further in: inside, in every frame, with the fix sound each time.
-        area.Transform.Position = new Vector3(p.X + 0.999f, p.Y, 0);
-        f.DragTo(new Vector3(0.5f, 0.5f, 0), frames: 2);
+        // The area moves a hair towards the tool: inside, in every frame, with the fix sound each time.
+        area.Transform.Position = new Vector3(5.999f, 0, 0);
+        f.DragTo(new Vector3(5, 0, 0), frames: 2);
         Assert.Equal(2, f.Host.LogLines.Debug.Count(l => l == "testtttt"));
-        Assert.Equal(1, tool.GetAll<AudioSource>().Count);
+        Assert.Single(tool.GetAll<AudioSource>());
         Assert.True(f.World.Sound.IsPlaying("sounds/fix"));
 
         // Without a park pose, release still takes it home.
         f.Release();
-        Near(new Vector3(-3, 0, 0), tool.Transform.Position);
+        Assert.Equal(Vector3.Zero, tool.Transform.Position);
     }
 
     [Fact]

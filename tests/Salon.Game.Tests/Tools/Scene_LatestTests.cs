@@ -12,7 +12,7 @@ public class Scene_LatestTests
     private sealed class Voice : Component
     {
         public int Activations;
-        protected internal override void OnActivate() => Activations++;
+        protected override void OnActivate() => Activations++;
     }
 
     /// <summary>A controller with a closing element at (4, -3) and two tools, built detached and loaded at once.</summary>
