@@ -1,0 +1,58 @@
+using System.Numerics;
+using Salon.Engine.Assets;
+using Salon.Engine.Core;
+using Salon.Engine.Hosting;
+using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
+using Salon.Game.Tools;
+
+namespace Salon.Game.Tests.Tools;
+
+/// <summary>The skincare scene from its file, with its real sprites, played by a pointer script.</summary>
+public class SkincarePlaythroughTests
+{
+    private static HeadlessHost Load()
+    {
+        Salon.Game.State.GameManager.ResetForTests();
+        var host = new HeadlessHost();
+        var folders = AssetFolders.Locate();
+        host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);
+        SalonGame.Install(host.World, folders);
+        Assert.True(host.World.StartScene(3), string.Join("\n", host.LogLines.Errors));
+        return host;
+    }
+
+    [Fact]
+    public void Dragging_the_three_tools_onto_the_face_parks_each_and_brings_the_next_button_home()
+    {
+        var host = Load();
+        var world = host.World;
+        var next = world.Find("next")!;
+        Assert.Equal(10f, next.Transform.Position.X);
+
+        host.RunScript(PointerScript.Load(Path.Combine(AppContext.BaseDirectory, "Scripts", "skincare.txt")));
+
+        Assert.Empty(host.LogLines.Errors);
+        Assert.Equal(3, host.LogLines.Debug.Count(l => l == "testtttt"));
+        foreach (var (tool, home) in new[] { ("cleanser", new Vector3(5.4f, 2.2f, 0)), ("toner", new Vector3(5.4f, -0.3f, 0)), ("cream", new Vector3(5.4f, -2.8f, 0)) })
+        {
+            var obj = world.Find(tool)!;
+            Assert.Null(obj.Get<Drag_Latest>());
+            Assert.True(Vector3.Distance(home, obj.Transform.Position) < 1e-3f, $"{tool} is at {obj.Transform.Position}");
+        }
+        Assert.True(Vector3.Distance(new Vector3(7.0f, -3.85f, 0), next.Transform.Position) < 1e-3f, $"next is at {next.Transform.Position}");
+        Assert.Equal("effects/clear", world.Find("face_dirty")!.Get<SpriteRenderer>()!.Sprite!.Path);
+        Assert.Equal(Vector3.One, world.Find("cream_dabs")!.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_tool_let_go_before_its_spot_goes_back_to_its_shelf()
+    {
+        var host = Load();
+        host.RunScript(PointerScript.Parse("at 0.5 down 1029 202\nat 0.6 glide 300 600 0.3\nat 1.2 up\nat 1.5 quit"));
+        var cleanser = host.World.Find("cleanser")!;
+        Assert.NotNull(cleanser.Get<Drag_Latest>());
+        Assert.Equal(new Vector3(5.4f, 2.2f, 0), cleanser.Transform.Position);
+        Assert.False(host.World.Sound.IsPlaying("sounds/work_foam"));
+    }
+}
