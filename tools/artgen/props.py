@@ -395,8 +395,6 @@ SPRITES = {
     "tools/cream": lambda: _cream(False), "tools/cream_down": lambda: _cream(True),
     "effects/foam": foam, "effects/mist": mist, "effects/cream_dab": cream_dab, "effects/spot": spot,
     "effects/work_marker": work_marker,
-    # An empty picture: a swap to it clears what a layer showed (dirt washed off, foam rinsed away).
-    "effects/clear": lambda: svg(10, 10, ""),
     "particles/sparkle": p_sparkle, "particles/bubble": p_bubble, "particles/heart": p_heart,
     "particles/dot": p_dot, "particles/confetti": _confetti("#FFFFFF", "#E6DCD6"),
     "particles/confetti_pink": _confetti(P["pink"], P["pink_dk"]),

@@ -11,10 +11,10 @@ namespace Salon.Game.Tests.Tools;
 /// <summary>The skincare scene from its file, with its real sprites, played by a pointer script.</summary>
 public class SkincarePlaythroughTests
 {
-    private static HeadlessHost Load()
+    private static HeadlessHost Load(float frameStep = 1f / 60f)
     {
         Salon.Game.State.GameManager.ResetForTests();
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(frameStep: frameStep);
         var folders = AssetFolders.Locate();
         host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);
         SalonGame.Install(host.World, folders);
@@ -22,12 +22,15 @@ public class SkincarePlaythroughTests
         return host;
     }
 
-    [Fact]
-    public void Dragging_the_three_tools_onto_the_face_parks_each_and_brings_the_next_button_home()
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.1f)] // a slow machine: the window caps a frame at 0.1 s
+    public void Dragging_the_three_tools_onto_the_face_parks_each_and_brings_the_next_button_home(float frameStep)
     {
-        var host = Load();
+        var host = Load(frameStep);
         var world = host.World;
         var next = world.Find("next")!;
+        host.RunFrame();
         Assert.Equal(10f, next.Transform.Position.X);
 
         host.RunScript(PointerScript.Load(Path.Combine(AppContext.BaseDirectory, "Scripts", "skincare.txt")));
@@ -39,9 +42,15 @@ public class SkincarePlaythroughTests
             var obj = world.Find(tool)!;
             Assert.Null(obj.Get<Drag_Latest>());
             Assert.True(Vector3.Distance(home, obj.Transform.Position) < 1e-3f, $"{tool} is at {obj.Transform.Position}");
+            var z = obj.Transform.LocalEuler.Z;
+            Assert.True(z < 0.01f || z > 359.99f, $"{tool} is turned {obj.Transform.LocalEuler}");
         }
         Assert.True(Vector3.Distance(new Vector3(7.0f, -3.85f, 0), next.Transform.Position) < 1e-3f, $"next is at {next.Transform.Position}");
-        Assert.Equal("effects/clear", world.Find("face_dirty")!.Get<SpriteRenderer>()!.Sprite!.Path);
+        // Each pour washed the layer before it away: dirt under the foam, foam under the mist, mist under the cream.
+        foreach (var layer in new[] { "Girl/face_dirty", "Girl/foam", "Girl/mist" })
+            Assert.False(world.Roots.First(r => r.Name == "Girl").FindChild(layer["Girl/".Length..])!.ActiveSelf, layer);
+        Assert.Equal("tools/cream", world.Find("cream")!.Get<SpriteRenderer>()!.Sprite!.Path);
+        Assert.DoesNotContain(world.Sound.Voices, v => v.Loop && v.Clip.Path.StartsWith("sounds/work_"));
         Assert.Equal(Vector3.One, world.Find("cream_dabs")!.Transform.LocalScale);
     }
 
@@ -49,7 +58,7 @@ public class SkincarePlaythroughTests
     public void A_tool_let_go_before_its_spot_goes_back_to_its_shelf()
     {
         var host = Load();
-        host.RunScript(PointerScript.Parse("at 0.5 down 1029 202\nat 0.6 glide 300 600 0.3\nat 1.2 up\nat 1.5 quit"));
+        host.RunScript(PointerScript.Parse("at 0.5 down 1029 202\nat 0.6 glide 880 90 0.3\nat 1.2 up\nat 1.5 quit"));
         var cleanser = host.World.Find("cleanser")!;
         Assert.NotNull(cleanser.Get<Drag_Latest>());
         Assert.Equal(new Vector3(5.4f, 2.2f, 0), cleanser.Transform.Position);
