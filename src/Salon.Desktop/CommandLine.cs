@@ -104,6 +104,7 @@ public static class CommandLine
 
         var library = FindAssets() is { } folders ? new ResourceLibrary(folders.Resources, world.Log) : null;
         if (!options.Headless) world.DataFolder = UserDataFolder(world);
+        using var dataLog = options.Headless ? null : OpenDataLog(world);
         if (library is null) world.Log.Error("The assets/Resources folder was not found: the game shows no art and plays no sound");
         else world.Assets = library;
         SalonGame.Install(world);
@@ -121,6 +122,22 @@ public static class CommandLine
         if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
         host.Run(script);
         return 0;
+    }
+
+    /// <summary>The window's log also goes to salon.log in the data folder, so a parent can send it to us.</summary>
+    private static FileLogSink? OpenDataLog(World world)
+    {
+        try
+        {
+            var sink = new FileLogSink(Path.Combine(world.DataFolder, "salon.log"));
+            world.Log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            world.Log.Error($"The log file in {world.DataFolder} cannot be written: {e.Message}");
+            return null;
+        }
     }
 
     private static string UserDataFolder(World world)

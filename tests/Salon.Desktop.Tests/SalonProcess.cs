@@ -14,6 +14,8 @@ public static class SalonProcess
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         if (display != null) start.Environment["DISPLAY"] = display;
+        // The game's files (its log among them) go to a scratch folder, not the user's own.
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "salon-test-data");
         foreach (var (name, value) in environment) start.Environment[name] = value;
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
