@@ -1,23 +1,9 @@
 using System.Numerics;
-using Salon.Engine.Core;
-using Salon.Engine.Tweening;
 
 namespace Salon.Game.Fx;
 
-/// <summary>Bobs its object down 0.2 units and back, for ever, from where it stands when it activates.</summary>
-public sealed class DownArrowEffect : Component
+/// <summary>Bobs the hint arrow down 0.2 units and back; the drag tools add a fresh one each time they move it.</summary>
+public sealed class DownArrowEffect : BobEffect
 {
-    protected override void OnActivate()
-    {
-        var p = Transform.Position;
-        World.Tweens.Run(new TweenRequest
-        {
-            Target = Object,
-            Kind = TweenKind.Move,
-            To = new Vector3(p.X, p.Y - 0.2f, 0f),
-            Time = 0.5f,
-            Ease = Ease.OutSine,
-            Loop = LoopMode.PingPong,
-        });
-    }
+    protected override Vector3 Offset => new(0f, -0.2f, 0f);
 }

@@ -1,23 +1,9 @@
 using System.Numerics;
-using Salon.Engine.Core;
-using Salon.Engine.Tweening;
 
 namespace Salon.Game.Fx;
 
-/// <summary>Bobs its object 0.2 units sideways and back, for ever, from where it stands when it activates.</summary>
-public sealed class LeftArrowEffect : Component
+/// <summary>Bobs an arrow 0.2 units sideways and back; only designers place it.</summary>
+public sealed class LeftArrowEffect : BobEffect
 {
-    protected override void OnActivate()
-    {
-        var p = Transform.Position;
-        World.Tweens.Run(new TweenRequest
-        {
-            Target = Object,
-            Kind = TweenKind.Move,
-            To = new Vector3(p.X + 0.2f, p.Y, 0f),
-            Time = 0.5f,
-            Ease = Ease.OutSine,
-            Loop = LoopMode.PingPong,
-        });
-    }
+    protected override Vector3 Offset => new(0.2f, 0f, 0f);
 }
