@@ -67,6 +67,8 @@ public sealed partial class World
     /// <summary>The UI's pointer routing and selected element; it sees the pointer before world objects.</summary>
     public EventSystem EventSystem { get; }
 
+    internal UiRegistry UiRegistry { get; } = new();
+
     /// <summary>Sprites and sounds by resource path.</summary>
     public IAssetLibrary Assets { get; set; } = new EmptyAssetLibrary();
 
@@ -190,6 +192,7 @@ public sealed partial class World
         component.IsLive = true;
         if (component is IEveryFrame) _everyFrame.Add(component);
         if (component is IPhysicsStep) _physicsStep.Add(component);
+        UiRegistry.WentLive(component);
         Safely(component, static c => c.OnEnabled());
         if (component.IsActivated || !component.IsLive) return;
         if (explicitEnable) Activate(component);
@@ -201,6 +204,7 @@ public sealed partial class World
         component.IsLive = false;
         if (component is IEveryFrame) _everyFrame.Remove(component);
         if (component is IPhysicsStep) _physicsStep.Remove(component);
+        UiRegistry.WentDormant(component);
         Safely(component, static c => c.OnDisabled());
     }
 

@@ -1,4 +1,5 @@
 using Salon.Engine.Core;
+using Salon.Engine.Input;
 using Salon.Engine.Rendering;
 
 namespace Salon.Engine.UI;
@@ -12,25 +13,21 @@ internal static class UiWalk
     public static void Elements(World world, List<UiElement> into, List<Canvas> canvases)
     {
         canvases.Clear();
-        foreach (var root in world.Roots) FindCanvases(root, canvases);
+        canvases.AddRange(world.UiRegistry.Canvases);
         if (canvases.Count == 0) return;
         // Insertion sort is stable: canvases of one sort order keep their hierarchy order.
         for (var i = 1; i < canvases.Count; i++)
         {
             var c = canvases[i];
             var j = i - 1;
-            while (j >= 0 && canvases[j].SortOrder > c.SortOrder) canvases[j + 1] = canvases[j--];
+            while (j >= 0 && Before(c, canvases[j])) canvases[j + 1] = canvases[j--];
             canvases[j + 1] = c;
         }
         foreach (var canvas in canvases) CollectElements(canvas.Object, canvas, into, isCanvasRoot: true);
     }
 
-    private static void FindCanvases(SceneObject obj, List<Canvas> into)
-    {
-        if (!obj.ActiveSelf || obj.IsRemoved) return;
-        if (obj.Get<Canvas>() is { IsLive: true } canvas) into.Add(canvas);
-        foreach (var child in obj.Children) FindCanvases(child, into);
-    }
+    private static bool Before(Canvas a, Canvas b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : HierarchyOrder.IsLater(b.Object, a.Object);
 
     private static void CollectElements(SceneObject obj, Canvas canvas, List<UiElement> into, bool isCanvasRoot)
     {
@@ -43,14 +40,19 @@ internal static class UiWalk
     /// <summary>World objects (no <see cref="UiRect"/>) with a live UI handler and a renderer, in hierarchy order.</summary>
     public static void WorldHandlers(World world, List<Renderer> into)
     {
-        foreach (var root in world.Roots) CollectWorldHandlers(root, into);
-    }
-
-    private static void CollectWorldHandlers(SceneObject obj, List<Renderer> into)
-    {
-        if (!obj.ActiveSelf || obj.IsRemoved) return;
-        if (!obj.Has<UiRect>() && obj.Get<Renderer>() is { IsLive: true } renderer && HasLiveHandler(obj)) into.Add(renderer);
-        foreach (var child in obj.Children) CollectWorldHandlers(child, into);
+        foreach (var handler in world.UiRegistry.Handlers)
+        {
+            var obj = handler.Object;
+            if (obj.Has<UiRect>() || obj.Get<Renderer>() is not { IsLive: true } renderer || into.Contains(renderer)) continue;
+            into.Add(renderer);
+        }
+        for (var i = 1; i < into.Count; i++)
+        {
+            var r = into[i];
+            var j = i - 1;
+            while (j >= 0 && HierarchyOrder.IsLater(into[j].Object, r.Object)) into[j + 1] = into[j--];
+            into[j + 1] = r;
+        }
     }
 
     public static bool HasLiveHandler(SceneObject obj)

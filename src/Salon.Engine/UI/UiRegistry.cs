@@ -1,0 +1,25 @@
+using Salon.Engine.Core;
+
+namespace Salon.Engine.UI;
+
+/// <summary>
+/// The live canvases and the live components that take UI events, kept as they go live and dormant, so that hit
+/// testing and drawing the UI never walk the whole scene.
+/// </summary>
+internal sealed class UiRegistry
+{
+    public readonly List<Canvas> Canvases = new();
+    public readonly List<Component> Handlers = new();
+
+    public void WentLive(Component component)
+    {
+        if (component is Canvas canvas) Canvases.Add(canvas);
+        if (component is IUiEventHandler) Handlers.Add(component);
+    }
+
+    public void WentDormant(Component component)
+    {
+        if (component is Canvas canvas) Canvases.Remove(canvas);
+        if (component is IUiEventHandler) Handlers.Remove(component);
+    }
+}
