@@ -15,7 +15,8 @@ namespace Salon.Engine.Core;
 /// <item><see cref="OnDisabled"/>: each time it stops being enabled on an active object.</item>
 /// <item><see cref="OnRemoved"/>: at the end of the frame in which it or its object was removed.</item>
 /// </list>
-/// Delayed invocations and routines started by a component die with it, its object and its scene.
+/// Delayed invocations and routines started by a component die with it, its object and its scene; routines also
+/// end when the object is deactivated (disabling the component alone keeps them).
 /// </summary>
 public abstract class Component
 {

@@ -205,6 +205,8 @@ public sealed partial class World
         if (component is IEveryFrame) _everyFrame.Remove(component);
         if (component is IPhysicsStep) _physicsStep.Remove(component);
         UiRegistry.WentDormant(component);
+        // Routines end with their object's activity; a component that is only disabled keeps them.
+        if (!component.Object.ActiveInHierarchy) Scheduler.StopAll(component);
         Safely(component, static c => c.OnDisabled());
     }
 

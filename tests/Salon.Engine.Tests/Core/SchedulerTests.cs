@@ -105,6 +105,23 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void Deactivating_the_object_ends_its_routines_but_disabling_the_component_does_not()
+    {
+        var host = TestWorlds.Host();
+        var a = new Timed().AddTo(host.World.CreateObject("a"));
+        var b = new Timed().AddTo(host.World.CreateObject("b"));
+        a.StartRoutine(a.Steps());
+        b.StartRoutine(b.Steps());
+        a.Object.SetActive(false);
+        b.Enabled = false;
+        host.RunFrame();
+        a.Object.SetActive(true);
+        host.RunSeconds(1);
+        Assert.Equal(new[] { "start 0" }, a.Journal.Where(l => !l.StartsWith("frame")));
+        Assert.Contains("seconds 31", b.Journal);
+    }
+
+    [Fact]
     public void A_scene_load_cancels_pending_work_of_the_old_scene_but_not_of_survivors()
     {
         var host = TestWorlds.Host();
