@@ -18,6 +18,7 @@ public sealed class SpriteAnimator : Component, IEveryFrame
     public bool PlayOnActivate;
 
     private double _time;
+    private long _startFrame = -1;
 
     public SpriteClip? Current { get; private set; }
 
@@ -54,6 +55,8 @@ public sealed class SpriteAnimator : Component, IEveryFrame
     public void OnFrame()
     {
         if (!IsPlaying || Current is null || Current.Frames.Count == 0 || Current.FramesPerSecond <= 0) return;
+        // The frame a clip starts in shows its first picture; time runs from the next one.
+        if (World.Time.FrameCount == _startFrame) return;
         _time += World.Time.Delta;
         var frame = (int)Math.Floor(_time * Current.FramesPerSecond + 1e-6);
         var count = Current.Frames.Count;
@@ -72,6 +75,7 @@ public sealed class SpriteAnimator : Component, IEveryFrame
     {
         Current = clip;
         _time = 0;
+        _startFrame = Object.World?.Time.FrameCount ?? -1;
         IsPlaying = clip.Frames.Count > 0;
         Show(0);
     }

@@ -72,12 +72,13 @@ public class NestedDataTests
         Assert.Equal(["ball/a", "ball/b", null], clip.Frames.Select(f => f?.Path));
 
         var shown = new List<string?>();
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 6; i++)
         {
             host.RunFrame();
             shown.Add(renderer.Sprite?.Path);
         }
-        Assert.Equal(["ball/a", "ball/b", "ball/b", null], shown); // a frame the library lacks shows nothing
+        // Each picture stays a quarter second (two frames of 0.125 s); a frame the library lacks shows nothing.
+        Assert.Equal(["ball/a", "ball/a", "ball/b", "ball/b", null, null], shown);
     }
 
     [Fact]
