@@ -21,7 +21,7 @@ Raylib.SetTargetFPS(0);
 var world = new World();
 var library = new ResourceLibrary(AssetFolders.Locate().Resources, world.Log);
 world.Assets = library;
-var backend = new RaylibBackend(library);
+var backend = new RaylibBackend(library, world.Log);
 world.Backend = backend;
 SpriteScene.Fill(world, count);
 

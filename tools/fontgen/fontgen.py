@@ -23,8 +23,8 @@ OUT = os.path.join(ROOT, "assets", "Resources", "fonts", "rounded.json")
 
 SIDE = 50           # space left and right of the ink
 SPACE = 250         # advance of a space
-ASCENT = 860        # top of the line above the baseline
-DESCENT = 240       # bottom of the line below the baseline
+ASCENT = 800        # top of the line above the baseline
+DESCENT = 220       # bottom of the line below the baseline
 
 ORDER = ("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789"
          ".,!?'\"-+×:;/()&%#@")

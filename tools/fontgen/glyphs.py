@@ -5,7 +5,7 @@ centre line runs W/2 inside those heights. Glyphs are drawn from x = 0; the gene
 """
 from pen import line, arc, ellipse, dot, Stroke
 
-W = 116                 # pen width
+W = 124                 # pen width
 CAP, XH, ASC, DESC = 700, 500, 740, -200
 H = W / 2
 B = H                   # baseline, on the centre line
@@ -486,12 +486,12 @@ def _slash():
 
 @glyph("(")
 def _lparen():
-    return [arc(230, M, 230, 400, 123, 237)]
+    return [arc(230, M, 230, 380, 122, 238)]
 
 
 @glyph(")")
 def _rparen():
-    return [arc(0, M, 230, 400, 57, -57)]
+    return [arc(0, M, 230, 380, 58, -58)]
 
 
 @glyph("&")

@@ -2,6 +2,7 @@ using Raylib_cs;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
+using Salon.Engine.Logging;
 using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
 using Salon.Engine.UI;
@@ -20,14 +21,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly SpriteDrawer _sprites;
     private readonly ParticleDrawer _particles;
     private readonly UiDrawer _ui;
+    private readonly GameFont _font;
+    private readonly TextDrawer _text;
     private readonly UiDrawList _uiList = new();
 
-    public RaylibBackend(ResourceLibrary? library)
+    public RaylibBackend(ResourceLibrary? library, Log log)
     {
         _textures = new SpriteTextures(library);
         _sprites = new SpriteDrawer(_textures);
         _particles = new ParticleDrawer(_textures);
-        _ui = new UiDrawer(_textures);
+        _font = GameFont.Load(library?.Root, log);
+        _text = new TextDrawer(_font);
+        _ui = new UiDrawer(_textures, _text);
     }
 
     public SpriteTextures Textures => _textures;
@@ -42,6 +47,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         var uiScale = world.ScreenSize.Y / Canvas.DefaultReferenceSize.Y;
         var worldScale = world.MainCamera is { } main ? 1f / main.UnitsPerPixel / Sprite.PixelsPerUnit : 0f;
         _textures.BeginFrame(MathF.Max(uiScale, worldScale) * DpiScale, world.CurrentScene);
+        _font.BeginFrame(uiScale * DpiScale);
         if (world.MainCamera is { } camera)
         {
             var view = new WorldView(camera);
@@ -55,7 +61,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
                 {
                     case SpriteRenderer sprite: _sprites.Draw(view, sprite); break;
                     case LineRenderer line: LineDrawer.Draw(view, line); break;
-                    case TextLabel text: TextDrawer.DrawLabel(view, text); break;
+                    case TextLabel text: _text.DrawLabel(view, text); break;
                     case ParticleRenderer particles: _particles.Draw(view, particles); break;
                 }
             }
@@ -88,5 +94,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         _particles.Dispose();
         _textures.Dispose();
+        _font.Dispose();
     }
 }

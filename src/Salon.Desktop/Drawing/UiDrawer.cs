@@ -6,7 +6,7 @@ using Image = Salon.Engine.UI.Image;
 namespace Salon.Desktop.Drawing;
 
 /// <summary>Draws the UI over the world: images with their fills (strips and pie slices) and text in its rectangle.</summary>
-public sealed class UiDrawer(SpriteTextures textures)
+public sealed class UiDrawer(SpriteTextures textures, TextDrawer texts)
 {
     private readonly List<float> _angles = new();
 
@@ -18,8 +18,8 @@ public sealed class UiDrawer(SpriteTextures textures)
                 DrawImage(image, item.Rect);
                 break;
             case UiText text:
-                TextDrawer.DrawInRect(text.Text, item.Rect.X, item.Rect.Y, item.Rect.Width, item.Rect.Height,
-                    text.FontSize * item.Scale, text.Alignment, text.Colour);
+                texts.DrawInRect(text.Text, item.Rect.X, item.Rect.Y, item.Rect.Width, item.Rect.Height,
+                    text.FontSize * item.Scale, text.Alignment, text.Colour, text.Outline);
                 break;
         }
     }

@@ -20,6 +20,9 @@ public sealed class TextLabel : Renderer, ITintable
     public TextAlignment Alignment = TextAlignment.Centre;
     public Colour Colour { get; set; } = Colour.White;
 
+    /// <summary>A soft rim drawn around the letters in this colour (it fades with the text's alpha); null draws none.</summary>
+    public Colour? Outline;
+
     public override bool HasContent => !string.IsNullOrEmpty(Text);
 
     public override bool IsDrawn => IsLive && HasContent && Colour.A > 0f;

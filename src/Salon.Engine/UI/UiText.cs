@@ -1,3 +1,4 @@
+using Salon.Engine.Core;
 using Salon.Engine.Rendering;
 
 namespace Salon.Engine.UI;
@@ -16,6 +17,9 @@ public sealed class UiText : UiGraphic
     public float FontSize = 32f;
 
     public TextAlignment Alignment = TextAlignment.Centre;
+
+    /// <summary>A soft rim drawn around the letters in this colour (it fades with the text's alpha); null draws none.</summary>
+    public Colour? Outline;
 
     public UiText() => RaycastTarget = false;
 

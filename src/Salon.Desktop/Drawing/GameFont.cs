@@ -1,0 +1,133 @@
+using System.Numerics;
+using Raylib_cs;
+using Salon.Engine.Logging;
+using Salon.Engine.Rendering;
+
+namespace Salon.Desktop.Drawing;
+
+/// <summary>
+/// The game's rounded font on the GPU: its glyphs rasterised into one mipmapped texture at a line height that suits
+/// the window (about 96 px on a 720 px high window), and drawn scaled from it, each glyph a tinted quad. A large
+/// change of the window's scale rasterises them again.
+/// </summary>
+public sealed class GameFont : IDisposable
+{
+    /// <summary>How far a text's outline reaches past its letters, in font units (the pen is 116).</summary>
+    public const float OutlineWidth = 56f;
+
+    public const string ResourceFile = "fonts/rounded.json";
+
+    private const float BaseLineHeight = 96f;
+    private const float MaxLineHeight = 320f;
+
+    private readonly StrokeFont? _font;
+    private readonly Log _log;
+    private GlyphAtlas? _atlas;
+    private Texture2D _texture;
+    private float _lineHeight;
+    private bool _failed;
+
+    public GameFont(StrokeFont? font, Log log)
+    {
+        _font = font;
+        _log = log;
+    }
+
+    /// <summary>The font under a Resources folder; a font that cannot be read is logged and its text is not drawn.</summary>
+    public static GameFont Load(string? resources, Log log)
+    {
+        if (resources is null) return new GameFont(null, log);
+        var file = Path.Combine(resources, ResourceFile);
+        try
+        {
+            return new GameFont(StrokeFont.Load(file), log);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log.Error($"The font cannot be read from {file}: {e.Message}; text is not drawn");
+            return new GameFont(null, log);
+        }
+    }
+
+    public bool IsReady => _atlas != null;
+
+    /// <param name="scale">Framebuffer pixels per reference pixel of the 1280x720 canvas.</param>
+    public void BeginFrame(float scale)
+    {
+        if (_font is null || _failed) return;
+        var wanted = Math.Clamp(BaseLineHeight * scale, 24f, MaxLineHeight);
+        var ratio = _lineHeight > 0 ? wanted / _lineHeight : 0f;
+        if (ratio is > 0.8f and < 1.25f) return;
+        Unload();
+        try
+        {
+            _atlas = GlyphAtlas.Rasterize(_font, wanted, OutlineWidth);
+            _texture = Upload(_atlas.Picture);
+            _lineHeight = wanted;
+        }
+        catch (Exception e) when (e is InvalidDataException or ArgumentException)
+        {
+            _failed = true;
+            _log.Error($"The font's glyphs cannot be rasterised: {e.Message}; text is not drawn");
+        }
+    }
+
+    /// <summary>Width in pixels of one line of text whose lines are <paramref name="size"/> pixels tall.</summary>
+    public float Width(ReadOnlySpan<char> line, float size) => _font?.Width(line, size) ?? 0f;
+
+    /// <summary>
+    /// One line of text, its top-left corner <paramref name="offset"/> from the anchor, turned about the anchor:
+    /// the letters, or with <paramref name="rim"/> the wider rims that go behind them.
+    /// </summary>
+    public void DrawLine(ReadOnlySpan<char> line, Vector2 anchor, Vector2 offset, float size, float degrees, Color tint, bool rim)
+    {
+        if (_font is null || _atlas is null) return;
+        var unit = size / _font.LineHeight;     // screen pixels per font unit
+        var texel = unit / _atlas.Scale;        // screen pixels per atlas pixel
+        var baseline = offset.Y + _font.Ascent * unit;
+        var pen = 0f;
+        foreach (var c in line)
+        {
+            var glyph = _font.Glyph(c);
+            if (_atlas.Place(glyph.Character) is { } p)
+            {
+                var source = rim ? new Rectangle(p.RimX, p.RimY, p.Width, p.Height) : new Rectangle(p.FillX, p.FillY, p.Width, p.Height);
+                var corner = new Vector2(offset.X + pen * unit + p.Left * texel, baseline + p.Top * texel);
+                var dest = new Rectangle(anchor.X, anchor.Y, p.Width * texel, p.Height * texel);
+                Raylib.DrawTexturePro(_texture, source, dest, -corner, degrees, tint);
+            }
+            pen += glyph.Advance;
+        }
+    }
+
+    private static unsafe Texture2D Upload(RgbaPicture picture)
+    {
+        Texture2D texture;
+        fixed (byte* p = picture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = p,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        // Small text is drawn from a much larger atlas: the mipmaps keep it smooth instead of grainy.
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+
+    private void Unload()
+    {
+        if (_atlas != null) Raylib.UnloadTexture(_texture);
+        _atlas = null;
+        _texture = default;
+        _lineHeight = 0f;
+    }
+
+    public void Dispose() => Unload();
+}
