@@ -22,20 +22,17 @@ public sealed class XServer : IDisposable
             Reason = "no X server: DISPLAY is not set or does not answer, and Xvfb is not installed (.ci/run installs it)";
             return;
         }
-        var number = Enumerable.Range(90, 60).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
-        _xvfb = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 1280x720x24 -nolisten tcp")
+        // -displayfd: the server picks a free display itself and writes its number once it accepts clients, so
+        // test runs side by side never race for one.
+        _xvfb = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         });
         _xvfb!.BeginErrorReadLine();
-        _xvfb.BeginOutputReadLine();
-        // The server is up when its socket appears.
-        var socket = $"/tmp/.X11-unix/X{number}";
-        var deadline = DateTime.UtcNow.AddSeconds(15);
-        while (!File.Exists(socket) && !_xvfb.HasExited && DateTime.UtcNow < deadline) Thread.Sleep(50);
-        if (File.Exists(socket)) Display = $":{number}";
-        else Reason = $"Xvfb did not start on :{number}";
+        var line = _xvfb.StandardOutput.ReadLineAsync();
+        if (line.Wait(TimeSpan.FromSeconds(15)) && int.TryParse(line.Result, out var number)) Display = $":{number}";
+        else Reason = "Xvfb did not start";
     }
 
     public string? Display { get; }
