@@ -23,8 +23,9 @@ public sealed class XServer : IDisposable
             return;
         }
         // -displayfd: the server picks a free display itself and writes its number once it accepts clients, so
-        // test runs side by side never race for one.
-        _xvfb = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+        // test runs side by side never race for one. -noreset: without it the server resets whenever its last
+        // client leaves, and a game starting at that moment cannot connect.
+        _xvfb = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
