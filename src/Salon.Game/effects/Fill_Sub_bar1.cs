@@ -1,0 +1,27 @@
+using Salon.Engine.Core;
+using Salon.Engine.UI;
+
+namespace Salon.Game.Effects;
+
+/// <summary>Fills a row of UI images with the numbered sprites 1, 2, 3 and so on when the row is created.</summary>
+public sealed class Fill_Sub_bar1 : Component
+{
+    public string folder_Name = "";
+
+    /// <summary>How many children have been filled.</summary>
+    public int j;
+
+    protected override void OnCreate()
+    {
+        j = 0;
+        foreach (var child in Object.Children)
+        {
+            if (string.IsNullOrEmpty(folder_Name)) continue;
+            j++;
+            ImageOf(child).Sprite = World.Assets.Sprite(folder_Name + "/" + j);
+        }
+    }
+
+    private Image ImageOf(SceneObject obj) =>
+        obj.Get<Image>() ?? throw new InvalidOperationException($"{this}: '{obj.Path}' has no UI image to fill");
+}
