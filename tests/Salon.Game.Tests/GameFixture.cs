@@ -3,6 +3,7 @@ using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Physics;
 using Salon.Engine.Rendering;
+using Salon.Game.Fx;
 using Salon.Game.State;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -18,6 +19,7 @@ public sealed class GameFixture
     public GameFixture()
     {
         GameManager.ResetForTests();
+        SlideEffect.ResetForTests();
         Host = new HeadlessHost();
         Host.World.FailFast = true;
         var camera = World.CreateObject("Main Camera");

@@ -46,6 +46,9 @@ public class SkincarePlaythroughTests
             Assert.True(z < 0.01f || z > 359.99f, $"{tool} is turned {obj.Transform.LocalEuler}");
         }
         Assert.True(Vector3.Distance(new Vector3(7.0f, -3.85f, 0), next.Transform.Position) < 1e-3f, $"next is at {next.Transform.Position}");
+        // and pulses there, between its own scale 0.8 and 0.86
+        var pulse = next.Transform.LocalScale.X;
+        Assert.True(pulse >= 0.8f - 1e-4f && pulse <= 0.86f + 1e-4f && world.Tweens.IsTweening(next), $"next is scaled {next.Transform.LocalScale}");
         // Each pour washed the layer before it away: dirt under the foam, foam under the mist, mist under the cream.
         foreach (var layer in new[] { "Girl/face_dirty", "Girl/foam", "Girl/mist" })
             Assert.False(world.Roots.First(r => r.Name == "Girl").FindChild(layer["Girl/".Length..])!.ActiveSelf, layer);
