@@ -5,6 +5,7 @@ using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Scenes;
 using Salon.Engine.Logging;
+using Salon.Engine.Services;
 using Salon.Game;
 
 namespace Salon.Desktop;
@@ -105,6 +106,7 @@ public static class CommandLine
         var library = FindAssets() is { } folders ? new ResourceLibrary(folders.Resources, world.Log) : null;
         if (!options.Headless) world.DataFolder = UserDataFolder(world);
         using var dataLog = options.Headless ? null : OpenDataLog(world);
+        if (!options.Headless) world.Preferences = new FilePreferences(world.DataFolder, world.Log);
         if (library is null) world.Log.Error("The assets/Resources folder was not found: the game shows no art and plays no sound");
         else world.Assets = library;
         SalonGame.Install(world);

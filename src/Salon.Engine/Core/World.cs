@@ -77,6 +77,9 @@ public sealed partial class World
     /// <summary>Where the game keeps files between runs; the window's host sets the user's data folder.</summary>
     public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "salon");
 
+    /// <summary>Whole numbers kept between runs; in memory unless the host gives a file store.</summary>
+    public IPreferences Preferences { get; set; } = new MemoryPreferences();
+
     /// <summary>Draws the frame; null when nothing is drawn.</summary>
     public IBackend? Backend { get; set; }
 

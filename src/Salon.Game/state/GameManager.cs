@@ -48,6 +48,9 @@ public sealed class GameManager
     public bool volume = true;
     public int coin_score = 0;
 
+    /// <summary>Whether this process has read the saved total into <see cref="coin_score"/> yet (see CoinTotal).</summary>
+    public bool coin_score_loaded = false;
+
     /// <summary>Starts the process's record afresh; only tests call this, between cases.</summary>
     internal static void ResetForTests() => _instance = null;
 }

@@ -1,0 +1,4 @@
+namespace Salon.Game.Score;
+
+/// <summary>The score display that shows the running total as it is.</summary>
+public sealed class ShowScore : ScoreDisplay;
