@@ -1,4 +1,6 @@
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
+using Salon.Engine.UI;
 using Salon.Game.State;
 
 namespace Salon.Game.Tests.State;
@@ -33,6 +35,24 @@ public class Loading_SceneTests
         f.Host.RunSeconds(4.2);
         Assert.Equal(0, f.World.CurrentScene!.Index);
         Assert.Contains("Scene index 7 is not in the scene list", f.Host.LogLines.Errors);
+    }
+
+    [Fact]
+    public void The_loading_scene_file_fills_its_bar_and_forwards_to_the_recorded_scene()
+    {
+        var f = new GameFixture();
+        SalonGame.Install(f.World, AssetFolders.Locate());
+        f.Record.load_scene_number = 3;
+        Assert.True(f.World.StartScene(20), string.Join("\n", f.Host.LogLines.Errors));
+        var fill = f.World.Find("fill")!.Get<Image>()!;
+
+        f.Host.RunSeconds(2);
+        Assert.InRange(fill.FillAmount, 0.5f, 0.9f);
+        f.Host.RunSeconds(1.9);
+        Assert.Equal("Loading", f.World.CurrentScene!.Name);
+        f.Host.RunSeconds(0.2);
+        Assert.Equal(3, f.World.CurrentScene!.Index);
+        Assert.Empty(f.Host.LogLines.Errors);
     }
 
     private static SceneObject Holding(Component component)
