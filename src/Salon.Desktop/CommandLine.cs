@@ -1,5 +1,6 @@
 using System.Globalization;
 using Salon.Desktop.Hosting;
+using Salon.Desktop.Services;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
@@ -121,6 +122,7 @@ public static class CommandLine
 
         using var host = DesktopHost.Open(world, library, options);
         if (host is null) return 1;
+        world.Web = new SystemWebOpener(world.Log);
         if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
         host.Run(script);
         return 0;

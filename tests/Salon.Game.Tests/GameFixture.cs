@@ -3,6 +3,7 @@ using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Physics;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.Game.Fx;
 using Salon.Game.State;
 
@@ -20,6 +21,7 @@ public sealed class GameFixture
     {
         GameManager.ResetForTests();
         SlideEffect.ResetForTests();
+        Dont_Destroy_Script.ResetForTests();
         Host = new HeadlessHost();
         Host.World.FailFast = true;
         var camera = World.CreateObject("Main Camera");
@@ -45,6 +47,26 @@ public sealed class GameFixture
         World.Attach(obj);
         return obj;
     }
+
+    /// <summary>Lists a scene built in code: each load builds the roots afresh. The fixture's camera outlives the scenes.</summary>
+    public void AddScene(int index, Func<IEnumerable<SceneObject>> roots)
+    {
+        World.KeepAcrossScenes(Camera.Object);
+        World.Scenes.Add(index, $"scene{index}", new CodeScene(_ => roots().ToList()));
+    }
+
+    /// <summary>A detached object with a sprite of the given size and a 2D box collider, for a scene to hold.</summary>
+    public static SceneObject Pressable(string name, Vector3 position, float size = 1f)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.LocalPosition = position;
+        obj.Add(new SpriteRenderer { Sprite = new Sprite(name, new Vector2(size, size) * 100f) });
+        obj.Add(new BoxCollider2D { Size = new Vector2(size, size) });
+        return obj;
+    }
+
+    /// <summary>The root objects with this name, survivors and the current scene's alike.</summary>
+    public List<SceneObject> Roots(string name) => World.Roots.Where(r => r.Name == name).ToList();
 
     public void Press(Vector3 world)
     {

@@ -37,6 +37,8 @@ public sealed partial class World
         Pointer = new PointerRouter(this);
         Sound = new SoundSystem(this);
         EventSystem = new EventSystem(this);
+        Web = new WebOpenRecorder(Log);
+        Settings = new Settings(() => DataFolder, Log);
     }
 
     public Log Log { get; } = new();
@@ -79,6 +81,11 @@ public sealed partial class World
 
     /// <summary>Whole numbers kept between runs; in memory unless the host gives a file store.</summary>
     public IPreferences Preferences { get; set; } = new MemoryPreferences();
+    /// <summary>Opens web pages in the system's browser; runs without a window only record what they were asked.</summary>
+    public IWebOpener Web { get; set; }
+
+    /// <summary>The values of settings.yaml in <see cref="DataFolder"/>, read on first use.</summary>
+    public Settings Settings { get; }
 
     /// <summary>Draws the frame; null when nothing is drawn.</summary>
     public IBackend? Backend { get; set; }

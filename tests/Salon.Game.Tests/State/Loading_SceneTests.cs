@@ -1,0 +1,64 @@
+using Salon.Engine.Core;
+using Salon.Engine.Scenes;
+using Salon.Engine.UI;
+using Salon.Game.State;
+
+namespace Salon.Game.Tests.State;
+
+public class Loading_SceneTests
+{
+    [Theory]
+    [InlineData(null, 1)] // first launch
+    [InlineData(9, 9)]    // after the hair and lens scene
+    [InlineData(10, 10)]  // after scene14
+    public void The_loading_scene_opens_the_recorded_scene_four_seconds_after_it_starts(int? recorded, int expected)
+    {
+        var f = new GameFixture();
+        f.AddScene(0, () => [Holding(new Loading_Scene())]);
+        foreach (var index in new[] { 1, 9, 10 }) f.AddScene(index, () => [new SceneObject("content")]);
+        if (recorded is { } r) f.Record.load_scene_number = r;
+
+        Assert.True(f.World.StartScene(0));
+        f.Host.RunSeconds(3.9);
+        Assert.Equal(0, f.World.CurrentScene!.Index);
+        f.Host.RunSeconds(0.2);
+        Assert.Equal(expected, f.World.CurrentScene!.Index);
+    }
+
+    [Fact]
+    public void A_recorded_index_missing_from_the_list_is_reported_and_the_loading_scene_stays()
+    {
+        var f = new GameFixture();
+        f.AddScene(0, () => [Holding(new Loading_Scene())]);
+        f.Record.load_scene_number = 7;
+        f.World.StartScene(0);
+        f.Host.RunSeconds(4.2);
+        Assert.Equal(0, f.World.CurrentScene!.Index);
+        Assert.Contains("Scene index 7 is not in the scene list", f.Host.LogLines.Errors);
+    }
+
+    [Fact]
+    public void The_loading_scene_file_fills_its_bar_and_forwards_to_the_recorded_scene()
+    {
+        var f = new GameFixture();
+        SalonGame.Install(f.World, AssetFolders.Locate());
+        f.Record.load_scene_number = 3;
+        Assert.True(f.World.StartScene(20), string.Join("\n", f.Host.LogLines.Errors));
+        var fill = f.World.Find("fill")!.Get<Image>()!;
+
+        f.Host.RunSeconds(2);
+        Assert.InRange(fill.FillAmount, 0.5f, 0.9f);
+        f.Host.RunSeconds(1.9);
+        Assert.Equal("Loading", f.World.CurrentScene!.Name);
+        f.Host.RunSeconds(0.2);
+        Assert.Equal(3, f.World.CurrentScene!.Index);
+        Assert.Empty(f.Host.LogLines.Errors);
+    }
+
+    private static SceneObject Holding(Component component)
+    {
+        var obj = new SceneObject("Loading");
+        obj.Add(component);
+        return obj;
+    }
+}
