@@ -1,42 +1,17 @@
 using Salon.Engine.Core;
+using Salon.Engine.Rendering;
 using Salon.Engine.UI;
 
 namespace Salon.Game.Effects;
 
-/// <summary>
-/// Shows a chosen style on a face part drawn by the UI: the part's image and each of its direct children's get
-/// the numbered sprite of the style, particles burst over it, and the target (the step controller) hears the number.
-/// </summary>
-public sealed class Sprite_Change_Best1 : Component
+/// <summary>A style swap on a face part drawn by the UI (images).</summary>
+public sealed class Sprite_Change_Best1 : StyleSwap
 {
-    public SceneObject? sprite_change;
-    public string folder_name = "";
-    public string floder_name1 = "";
-    public SceneObject? Particles1;
-    public int call_start1_not2 = 2;
-    public SceneObject? targetObject;
-    public string function_name = "Common_function";
-
-    protected override void OnActivate()
+    protected override void EnablePicture(SceneObject part)
     {
-        if (call_start1_not2 == 1) Sprite_Change(0);
-        else World.Log.Debug("not call on start");
+        if (part.Get<Image>() is { } image) image.Enabled = true;
     }
 
-    /// <summary>Applies style <paramref name="index_sprite_change"/>; the scene's style controls call it.</summary>
-    public void Sprite_Change(int index_sprite_change)
-    {
-        var part = sprite_change ?? throw new InvalidOperationException($"{this}: sprite_change is not set");
-        var image = part.Get<Image>();
-        if (image != null) image.Enabled = true;
-        ImageOf(part).Sprite = World.Assets.Sprite(folder_name + "/" + index_sprite_change);
-        foreach (var child in part.Children)
-            ImageOf(child).Sprite = World.Assets.Sprite(floder_name1 + "/" + index_sprite_change);
-
-        if (Particles1 != null) World.Copy(Particles1, part.Transform.Position);
-        targetObject?.Send(function_name, index_sprite_change);
-    }
-
-    private Image ImageOf(SceneObject obj) =>
-        obj.Get<Image>() ?? throw new InvalidOperationException($"{this}: '{obj.Path}' has no UI image to swap");
+    protected override void SetPicture(SceneObject obj, Sprite? sprite) =>
+        (obj.Get<Image>() ?? throw new InvalidOperationException($"{this}: '{obj.Path}' has no UI image to swap")).Sprite = sprite;
 }
