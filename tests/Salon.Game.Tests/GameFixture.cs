@@ -5,6 +5,7 @@ using Salon.Engine.Physics;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
 using Salon.Game.Fx;
+using Salon.Game.Menu;
 using Salon.Game.State;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -22,6 +23,7 @@ public sealed class GameFixture
         GameManager.ResetForTests();
         SlideEffect.ResetForTests();
         Dont_Destroy_Script.ResetForTests();
+        BgSoundController.ResetForTests();
         Host = new HeadlessHost();
         Host.World.FailFast = true;
         var camera = World.CreateObject("Main Camera");

@@ -58,7 +58,7 @@ public sealed class DesktopHost : IDisposable
         return null;
     }
 
-    /// <summary>Runs until the window closes or the script quits.</summary>
+    /// <summary>Runs until the window closes, the script quits or the game asks to close.</summary>
     public void Run(PointerScript? script)
     {
         var player = script is null ? null : new ScriptPlayer(script);
@@ -102,7 +102,7 @@ public sealed class DesktopHost : IDisposable
             _input.ApplyCursor(_world.Input);
             _audio.Sync(_world);
             time += delta;
-            if (player is { QuitRequested: true }) break;
+            if (player is { QuitRequested: true } || _world.QuitRequested) break;
             if (player is { Finished: true }) player = null;  // a script without quit hands the game to the player
         }
         recorder?.Quit(time);

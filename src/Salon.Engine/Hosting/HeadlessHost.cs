@@ -42,7 +42,7 @@ public sealed class HeadlessHost
     }
 
     /// <summary>
-    /// Plays a pointer script from now on, a frame at a time, until it quits, or until it has finished and
+    /// Plays a pointer script from now on, a frame at a time, until it or the game quits, or until it has finished and
     /// <paramref name="settleSeconds"/> more have passed. Screenshots are ignored: nothing is drawn.
     /// </summary>
     public void RunScript(PointerScript script, double settleSeconds = 0.5, double maxSeconds = 600)
@@ -54,6 +54,7 @@ public sealed class HeadlessHost
             player.Apply(time, World.Input, DesignToScreen);
             if (player.QuitRequested) return;
             Step();
+            if (World.QuitRequested) return;
             time += FrameStep;
             if (player.Finished && (settled += FrameStep) >= settleSeconds - 1e-9) return;
         }
