@@ -1,0 +1,207 @@
+using System.Numerics;
+using Salon.Engine.Audio;
+using Salon.Engine.Core;
+using Salon.Engine.Particles;
+using Salon.Engine.Rendering;
+using Salon.Engine.UI;
+using Salon.Game.Effects;
+using Salon.Game.Fx;
+using Salon.Game.State;
+using Salon.Game.Tools;
+
+namespace Salon.Game.Panel;
+
+/// <summary>
+/// A salon tool dragged through the UI's event system instead of its own collider. While held it follows the
+/// pointer with its working sound, particles and work marker; inside its target area it plays its fix sound, hides
+/// the hint arrow and may park in a fixed pose, start its oil sequence and count towards a park notification.
+/// Let go outside, it goes back to where it was picked up.
+/// <para>
+/// Once parked the tool belongs to its oil sequence: the rest of that drag no longer moves it, letting go stops
+/// its working effects but leaves it in place, and later drags leave it alone. Otherwise the next drag frame would
+/// pull it off its spot mid-pour and count it again, and letting go would send it home.
+/// </para>
+/// Every handler writes its debug line and none runs the trigger list of the base component.
+/// </summary>
+/// <typeparam name="TSelf">The tool kind; each kind keeps its own press position.</typeparam>
+public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<TSelf>
+{
+    /// <summary>Only the depth is used: the screen depth of the pointer conversion.</summary>
+    public Vector3 screenPoint;
+
+    // Target area and parking
+    public List<SceneObject> Rects = new();
+    public SceneObject? fixed_position;
+    public SceneObject? fixed_object_parent;
+    public SceneObject? fixed_Particles;
+    public SceneObject? toolPick_Particles;
+    public SceneObject? target_object;
+    public string function_Name = "";
+    public int drag_couting_limit = 1000;
+
+    // Sounds and effects
+    public AudioClip? tool_fix_sound;
+    public AudioSource? tool_working_sound;
+    public ParticleSystem? shower_particles;
+    public ParticleSystem? mobility_particles;
+    public SceneObject? Where_To_Tool_Work;
+
+    /// <summary>The hint arrow: only ever hidden by this tool, never moved.</summary>
+    public SceneObject? Arrow;
+
+    // Press and release pictures
+    public SceneObject? sprite_change;
+    public string folder_name = "";
+    public string onMouseDownSprite = "";
+    public string onMouseUpSprite = "";
+
+    // Kept for the scene files; the tool itself does nothing with them.
+    public List<SceneObject> Indication = new();
+    public List<SceneObject> IndicationPosition = new();
+    public AudioClip? tool_voice_sound;
+    public Transform? arrowSelf_position;
+    public Transform? arrowNext_position;
+    public int drag_counting;
+
+    /// <summary>Tool position minus the pointer's world position at begin-drag.</summary>
+    public Vector3 offset;
+
+    /// <summary>The press position, shared by every tool of this kind: only one tool is held at a time.</summary>
+    public static Vector2 setPosOnUP;
+
+    private bool _held;
+    private bool _parked;
+
+    /// <summary>Whether the tool has parked in its fixed pose and no longer follows the pointer.</summary>
+    public bool IsParked => _parked;
+
+    public override void OnBeginDrag(UiEvent e)
+    {
+        World.Log.Debug("OnBeginDrag called.");
+        if (_parked) return;
+        _held = true;
+        offset = Transform.Position - PointerWorldPosition();
+        setPosOnUP = new Vector2(Transform.Position.X, Transform.Position.Y);
+        tool_working_sound?.Play();
+        shower_particles?.Play();
+        mobility_particles?.Play();
+        if (toolPick_Particles != null) World.Copy(toolPick_Particles, Transform.Position);
+        Where_To_Tool_Work?.SetActive(true);
+        if (sprite_change != null) ShowSprite(sprite_change, onMouseDownSprite);
+    }
+
+    public override void OnDrag(UiEvent e)
+    {
+        World.Log.Debug("OnDrag called.");
+        if (!_held || _parked) return;
+        var position = PointerWorldPosition() + offset;
+        Transform.Position = position;
+        HideCow();
+        World.Log.Debug("testtttt");
+        if (Rects.Count == 0) return;
+        if (!InsideTargetArea(position)) return;
+
+        World.Log.Debug("testtttt");
+        HideCow();
+        if (tool_fix_sound != null) PlayFixSound(tool_fix_sound);
+        if (Arrow != null) HintArrow.Hide(Arrow);
+        if (fixed_position != null) Park();
+    }
+
+    public override void OnEndDrag(UiEvent e)
+    {
+        World.Log.Debug("OnEndDrag called.");
+        if (!_held) return;
+        _held = false;
+        World.Input.CursorVisible = true;
+        if (!_parked) Transform.Position = new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
+        tool_working_sound?.Stop();
+        shower_particles?.Stop();
+        mobility_particles?.Stop();
+        Where_To_Tool_Work?.SetActive(false);
+        if (sprite_change != null) ShowSprite(sprite_change, onMouseUpSprite);
+    }
+
+    public override void OnDrop(UiEvent e) => World.Log.Debug("OnDrop called.");
+
+    public override void OnCancel(UiEvent e) => World.Log.Debug("OnCancel called.call heree.......................yes");
+
+    public override void OnSelect(UiEvent e) => World.Log.Debug("OnSelect called.");
+
+    public override void OnDeselect(UiEvent e) => World.Log.Debug("OnDeselect called.");
+
+    public override void OnSubmit(UiEvent e) => World.Log.Debug("OnSubmit called.");
+
+    public override void OnScroll(UiEvent e) => World.Log.Debug("OnScroll called.");
+
+    public override void OnMove(UiEvent e) => World.Log.Debug("OnMove called.");
+
+    public override void OnInitializePotentialDrag(UiEvent e) => World.Log.Debug("OnInitializePotentialDrag called.");
+
+    // The plain pointer events do nothing here; a kind may write them to the log.
+    public override void OnPointerClick(UiEvent e) { }
+
+    public override void OnPointerDown(UiEvent e) { }
+
+    public override void OnPointerEnter(UiEvent e) { }
+
+    public override void OnPointerExit(UiEvent e) { }
+
+    public override void OnPointerUp(UiEvent e) { }
+
+    public override void OnUpdateSelected(UiEvent e) { }
+
+    private Vector3 PointerWorldPosition() =>
+        World.MainCamera?.ScreenToWorld(World.Input.PointerPosition, screenPoint.Z) ?? Vector3.Zero;
+
+    /// <summary>Every drag frame turns "cow" fully transparent; every scene with these tools has one.</summary>
+    private void HideCow() => World.Find("cow")!.Get<SpriteRenderer>()!.Colour = Colour.White.WithAlpha(0f);
+
+    private bool InsideTargetArea(Vector3 p)
+    {
+        if (GameManager.Instance.depthMaskObjectNotInstansited) return false;
+        // Read afresh every frame, so an area that moves or animates is followed.
+        var area = Rects[0].Get<Renderer>()!.Bounds;
+        return area.ContainsStrictly2D(p);
+    }
+
+    private void Park()
+    {
+        var pose = fixed_position!;
+        Transform.Position = pose.Transform.Position;
+        Transform.LocalEuler = pose.Transform.LocalEuler;
+        Transform.LocalScale = pose.Transform.LocalScale;
+        Object.Get<SpriteRenderer>()!.SortingOrder = pose.Get<SpriteRenderer>()!.SortingOrder;
+        if (Object.Get<Drag_Latest>() is { } drag) Object.Remove(drag);
+        if (Object.Get<Oil_Rotate_Latest>() is { } oil) oil.Enabled = true;
+        if (fixed_Particles != null) World.Copy(fixed_Particles, Transform.Position);
+        if (fixed_object_parent != null) Object.SetParent(fixed_object_parent, keepWorldPose: true);
+        _parked = true;
+        if (target_object != null)
+        {
+            var record = GameManager.Instance;
+            record.drag_couting++;
+            if (record.drag_couting == drag_couting_limit) target_object.Send(function_Name);
+        }
+    }
+
+    /// <summary>
+    /// Plays the fix sound once through the tool's first audio source, adding one only when the tool has none:
+    /// one more source for every frame inside the area would pile up sixty components a second.
+    /// </summary>
+    private void PlayFixSound(AudioClip clip)
+    {
+        var source = Object.Get<AudioSource>();
+        if (source is null)
+        {
+            source = new AudioSource { PlayOnCreation = false };
+            Object.Add(source);
+        }
+        source.PlayOnce(clip);
+    }
+
+    private void ShowSprite(SceneObject target, string name)
+    {
+        if (target.Get<SpriteRenderer>() is { } renderer) renderer.Sprite = World.Assets.Sprite(folder_name + "/" + name);
+    }
+}
