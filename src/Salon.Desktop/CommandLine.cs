@@ -123,6 +123,7 @@ public static class CommandLine
         using var host = DesktopHost.Open(world, library, options);
         if (host is null) return 1;
         world.Web = new SystemWebOpener(world.Log);
+        world.Share = new SystemShareService(world.Log);
         if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
         host.Run(script);
         return 0;

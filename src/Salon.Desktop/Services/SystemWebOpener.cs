@@ -26,11 +26,5 @@ public sealed class SystemWebOpener(Log log) : GuardedWebOpener(log)
     }
 
     /// <summary>How the platform's opener is started for an address that passed the rule.</summary>
-    public static ProcessStartInfo StartInfo(string address)
-    {
-        if (OperatingSystem.IsWindows()) return new ProcessStartInfo(address) { UseShellExecute = true };
-        var info = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
-        info.ArgumentList.Add(address);
-        return info;
-    }
+    public static ProcessStartInfo StartInfo(string address) => SystemOpener.StartInfo(address);
 }

@@ -38,6 +38,7 @@ public sealed partial class World
         Sound = new SoundSystem(this);
         EventSystem = new EventSystem(this);
         Web = new WebOpenRecorder(Log);
+        Share = new ShareRecorder(Log);
         Settings = new Settings(() => DataFolder, Log);
     }
 
@@ -83,6 +84,9 @@ public sealed partial class World
     public IPreferences Preferences { get; set; } = new MemoryPreferences();
     /// <summary>Opens web pages in the system's browser; runs without a window only record what they were asked.</summary>
     public IWebOpener Web { get; set; }
+
+    /// <summary>Passes saved pictures on to the system; runs without a window only record what they were asked.</summary>
+    public IShareService Share { get; set; }
 
     /// <summary>The values of settings.yaml in <see cref="DataFolder"/>, read on first use.</summary>
     public Settings Settings { get; }

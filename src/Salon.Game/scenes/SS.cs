@@ -1,0 +1,84 @@
+using System.Collections;
+using System.Globalization;
+using Salon.Engine.Core;
+using Salon.Engine.Scheduling;
+using Salon.Engine.Services;
+using Salon.Engine.UI;
+
+namespace Salon.Game.Scenes;
+
+/// <summary>
+/// The share button of the final photo: a press captures the finished frame, saves it as a PNG in the data folder
+/// (named by the local time, "yyyy-MM-dd-HHmmss.png") and passes it to <see cref="World.Share"/>. The button's
+/// image is off from the press until the share is over, whether it worked or not.
+/// </summary>
+public sealed class SS : Component
+{
+    public const string NameFormat = "yyyy-MM-dd-HHmmss";
+    public const string Subject = "SUBJECT";
+
+    /// <summary>The share button's image, switched off while a share is under way.</summary>
+    public Image? buttonShare;
+
+    /// <summary>The message sent with the picture; none is sent as the empty text.</summary>
+    public string? mensaje;
+
+    /// <summary>True from the start of a capture until the share is over.</summary>
+    public bool isProcessing { get; private set; }
+
+    /// <summary>The share button's press. A press during a share only switches the image off; the running share
+    /// switches it back on when it ends.</summary>
+    public void ButtonShare()
+    {
+        if (buttonShare != null) buttonShare.Enabled = false;
+        if (!isProcessing) StartRoutine(ShareScreenshot());
+    }
+
+    /// <summary>The file a capture at this local time is saved to.</summary>
+    public static string FileFor(string folder, DateTime now) =>
+        Path.Combine(folder, now.ToString(NameFormat, CultureInfo.InvariantCulture) + ".png");
+
+    private IEnumerator ShareScreenshot()
+    {
+        isProcessing = true;
+        yield return Wait.EndOfFrame;
+        try
+        {
+            if (Save() is { } file) Hand(file);
+        }
+        finally
+        {
+            isProcessing = false;
+            if (buttonShare != null) buttonShare.Enabled = true;
+        }
+    }
+
+    private string? Save()
+    {
+        var capture = World.Backend?.Capture();
+        if (capture == null)
+        {
+            World.Log.Debug("Screenshot not taken: nothing is drawn here");
+            return null;
+        }
+        var file = FileFor(World.DataFolder, World.Clock.Now);
+        try
+        {
+            Directory.CreateDirectory(World.DataFolder);
+            File.WriteAllBytes(file, capture.EncodePng());
+            return file;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            World.Log.Error($"Screenshot {file} could not be saved: {e.Message}");
+            return null;
+        }
+    }
+
+    private void Hand(string file)
+    {
+        World.Log.Debug("Hello photo upload or not");
+        if (!World.Share.Share(new ShareRequest(file, mensaje ?? "", Subject)))
+            World.Log.Error($"Screenshot {file} was saved but could not be shared");
+    }
+}
