@@ -1,0 +1,45 @@
+using Salon.Engine.Core;
+using Salon.Engine.Hosting;
+
+namespace Salon.Game.Tests.Scenes;
+
+/// <summary>
+/// A backend that paints each frame in a shade of its frame number and captures what it painted last, so a
+/// capture tells which frame it read and whether that frame had been drawn yet.
+/// </summary>
+public sealed class PaintingBackend : IBackend
+{
+    public const int Width = 4;
+    public const int Height = 2;
+
+    private byte _shade;
+
+    public List<long> CapturedFrames { get; } = new();
+
+    private World? _world;
+
+    public void Draw(World world)
+    {
+        _world = world;
+        _shade = Shade(world.Time.FrameCount);
+    }
+
+    public ScreenCapture Capture()
+    {
+        CapturedFrames.Add(_world?.Time.FrameCount ?? -1);
+        return Painted(_shade);
+    }
+
+    public static byte Shade(long frame) => (byte)(10 + frame % 200);
+
+    /// <summary>The picture of a frame painted in a shade, with a green pixel at the top left.</summary>
+    public static ScreenCapture Painted(byte shade)
+    {
+        var rgb = new byte[Width * Height * 3];
+        Array.Fill(rgb, shade);
+        rgb[0] = 0;
+        rgb[1] = 255;
+        rgb[2] = 0;
+        return new ScreenCapture(Width, Height, rgb);
+    }
+}

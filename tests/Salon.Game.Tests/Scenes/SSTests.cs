@@ -1,0 +1,152 @@
+using Salon.Engine.Core;
+using Salon.Engine.Services;
+using Salon.Game.Scenes;
+
+namespace Salon.Game.Tests.Scenes;
+
+public sealed class SSTests
+{
+    private const string Hello = "Hello photo upload or not";
+
+    [Fact]
+    public void A_click_saves_the_finished_frame_of_the_click_and_shares_it_with_the_button_off_until_done()
+    {
+        using var s = new ShareScene();
+        s.Clock.Now = new DateTime(2026, 3, 4, 9, 5, 7);
+
+        s.Click();
+
+        var clickFrame = s.World.Time.FrameCount;
+        Assert.Equal([clickFrame], s.Backend.CapturedFrames);
+        var file = Path.Combine(s.Folder, "2026-03-04-090507.png");
+        Assert.Equal([file], s.Files);
+        Assert.Equal(PaintingBackend.Painted(PaintingBackend.Shade(clickFrame)).EncodePng(), File.ReadAllBytes(file));
+        var (request, seen) = Assert.Single(s.Share.Requests);
+        Assert.Equal(new ShareRequest(file, "Look at my new look!", "SUBJECT"), request);
+        Assert.Equal("processing True, image False", seen);
+        Assert.Equal(1, s.Debug.Count(l => l == Hello));
+        Assert.False(s.Sharer.isProcessing);
+        Assert.True(s.Image.Enabled);
+        Assert.Empty(s.Errors);
+    }
+
+    [Theory]
+    [InlineData(2026, 3, 4, 9, 5, 7, "2026-03-04-090507")]
+    [InlineData(2026, 12, 31, 23, 59, 59, "2026-12-31-235959")]
+    [InlineData(2027, 1, 1, 0, 0, 0, "2027-01-01-000000")]
+    [InlineData(2026, 6, 15, 13, 0, 9, "2026-06-15-130009")]
+    [InlineData(999, 2, 3, 4, 5, 6, "0999-02-03-040506")]
+    public void Every_name_is_the_local_time_in_17_characters(int year, int month, int day, int hour, int minute, int second, string name)
+    {
+        using var s = new ShareScene();
+        s.Clock.Now = new DateTime(year, month, day, hour, minute, second);
+        s.Sharer.ButtonShare();
+        s.Game.Host.RunFrame();
+
+        var file = Assert.Single(s.Files);
+        Assert.Equal(name + ".png", Path.GetFileName(file));
+        Assert.Equal(17, Path.GetFileNameWithoutExtension(file).Length);
+    }
+
+    [Fact]
+    public void A_second_press_during_a_capture_only_switches_the_image_off_and_the_capture_brings_it_back()
+    {
+        using var s = new ShareScene();
+        var seen = new List<string>();
+        s.Actions.InEveryFrame(() =>
+        {
+            s.Sharer.ButtonShare();
+            s.Image.Enabled = true;
+            s.Sharer.ButtonShare();
+            seen.Add($"processing {s.Sharer.isProcessing}, image {s.Image.Enabled}");
+        });
+
+        s.Game.Host.RunFrame();
+
+        Assert.Equal(["processing True, image False"], seen);
+        Assert.Single(s.Backend.CapturedFrames);
+        Assert.Single(s.Files);
+        Assert.Single(s.Share.Requests);
+        Assert.True(s.Image.Enabled);
+        Assert.False(s.Sharer.isProcessing);
+    }
+
+    [Fact]
+    public void A_later_capture_in_the_same_second_replaces_the_file()
+    {
+        using var s = new ShareScene();
+        s.Click();
+        s.Click();
+
+        var file = Assert.Single(s.Files);
+        Assert.Equal(2, s.Share.Requests.Count);
+        Assert.Equal(PaintingBackend.Painted(PaintingBackend.Shade(s.World.Time.FrameCount)).EncodePng(), File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void A_scene_left_before_the_capture_resumes_captures_and_shares_nothing()
+    {
+        var s = new ShareScene(inScene: true);
+        using (s)
+        {
+            s.Game.AddScene(0, () => [s.Root]);
+            s.Game.AddScene(1, () => []);
+            s.World.LoadScene(0);
+            s.Game.Host.RunFrame();
+            Assert.Equal(s.World, s.Sharer.Object.World);
+
+            // Pressed after drawing, the capture waits for the next frame's end; the scene is gone by then.
+            s.Actions.AtEndOfFrame(() =>
+            {
+                s.Sharer.ButtonShare();
+                s.World.LoadScene(1);
+            });
+            s.Game.Host.RunFrames(3);
+
+            Assert.True(s.Sharer.IsRemoved);
+            Assert.Empty(s.Backend.CapturedFrames);
+            Assert.Empty(s.Files);
+            Assert.Empty(s.Share.Requests);
+            Assert.DoesNotContain(Hello, s.Debug);
+        }
+    }
+
+    public enum Trouble { NothingDrawn, FolderUnwritable, ShareRefused }
+
+    [Theory]
+    [InlineData(Trouble.NothingDrawn, "", "Screenshot not taken: nothing is drawn here")]
+    [InlineData(Trouble.FolderUnwritable, "Screenshot * could not be saved: *", "")]
+    [InlineData(Trouble.ShareRefused, "Screenshot * was saved but could not be shared", Hello)]
+    public void When_a_share_cannot_be_made_the_button_comes_back_and_the_next_press_tries_again(Trouble trouble, string error, string debug)
+    {
+        using var s = new ShareScene(backend: trouble != Trouble.NothingDrawn, handedOver: trouble != Trouble.ShareRefused);
+        if (trouble == Trouble.FolderUnwritable) File.WriteAllText(s.Folder, "a file where the folder should be");
+
+        s.Click();
+        s.Click();
+
+        Assert.False(s.Sharer.isProcessing);
+        Assert.True(s.Image.Enabled);
+        Assert.Equal(trouble == Trouble.NothingDrawn ? 0 : 2, s.Backend.CapturedFrames.Count);
+        Assert.Equal(trouble == Trouble.ShareRefused ? 2 : 0, s.Share.Requests.Count);
+        Assert.Equal(trouble == Trouble.ShareRefused ? 1 : 0, trouble == Trouble.FolderUnwritable ? 0 : s.Files.Length);
+        var errors = s.Errors;
+        if (error == "") Assert.Empty(errors);
+        else Assert.All(errors, e => Assert.Matches("^" + string.Join(".*", error.Split('*').Select(System.Text.RegularExpressions.Regex.Escape)) + "$", e));
+        if (error != "") Assert.Equal(2, errors.Count);
+        if (debug != "") Assert.Equal(2, s.Debug.Count(l => l == debug));
+        if (trouble != Trouble.ShareRefused) Assert.DoesNotContain(Hello, s.Debug);
+    }
+
+    [Fact]
+    public void Without_a_share_button_or_a_message_the_picture_goes_out_with_the_empty_text()
+    {
+        using var s = new ShareScene();
+        var sharer = s.Image.Object.Add<SS>();
+        sharer.ButtonShare();
+        s.Game.Host.RunFrame();
+
+        Assert.Equal("", Assert.Single(s.Share.Requests).Request.Text);
+        Assert.True(s.Image.Enabled);
+    }
+}
