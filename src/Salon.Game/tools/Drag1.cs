@@ -1,0 +1,56 @@
+using System.Numerics;
+using Salon.Engine.Core;
+
+namespace Salon.Game.Tools;
+
+/// <summary>
+/// A painting tool: lifted above everything while held, it leaves a paint dot under the paint parent in every
+/// frame it spends inside its area, then goes back to where it was picked up.
+/// </summary>
+public sealed class Drag1 : DragTool
+{
+    /// <summary>Draw order of a held painting tool: above the face and its paint.</summary>
+    public const int HeldOrder = 100;
+
+    public SceneObject? paint_object;
+
+    /// <summary>Element 0's first child is the parent of new paint dots.</summary>
+    public List<SceneObject> color_paint_child = new();
+
+    /// <summary>The press position, shared by every tool of this kind.</summary>
+    public static Vector2 setPosOnUP;
+
+    protected override bool DrivesAnimator => false;
+
+    public override void OnPointerPress()
+    {
+        TakeOffset();
+        setPosOnUP = PositionXY;
+        Lift(HeldOrder);
+        BeginHold();
+        ShowOnRenderer(sprite_change, folder_name, onMouseDownSprite);
+        Raise(ActionDownEvent);
+    }
+
+    public override void OnPointerDrag()
+    {
+        var position = PointerWorld.Position(World) + offset;
+        Transform.Position = position;
+        if (InsideTargetArea(new Vector2(position.X, position.Y)))
+        {
+            if (paint_object != null) PaintDot.Drop(World, paint_object, new Vector3(position.X, position.Y, 0f), color_paint_child);
+            FixInside();
+        }
+        Raise(ActionMoveEvent);
+    }
+
+    public override void OnPointerRelease()
+    {
+        World.Input.CursorVisible = true;
+        Transform.Position = new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
+        PutDown();
+        EndHold();
+        ShowOnRenderer(sprite_change, folder_name, onMouseUpSprite);
+        Raise(ActionUpEvent);
+    }
+}

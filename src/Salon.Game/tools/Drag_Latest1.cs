@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Salon.Game.Tools;
+
+/// <summary>
+/// A slider: a drag tool that moves only sideways, at depth 0, and stays where it is let go. Its area test
+/// takes the height the pointer would have carried it to, so the pointer's height still decides.
+/// </summary>
+public sealed class Drag_Latest1 : DragTool
+{
+    /// <summary>The press position of this kind; the slider records it but never goes back to it.</summary>
+    public static Vector2 setPosOnUP;
+
+    public override void OnPointerPress()
+    {
+        TakeOffset();
+        setPosOnUP = PositionXY;
+        BeginHold();
+        ShowOnRenderer(sprite_change, folder_name, onMouseDownSprite);
+        Raise(ActionDownEvent);
+    }
+
+    public override void OnPointerDrag()
+    {
+        var free = PointerWorld.Position(World) + offset;
+        Transform.Position = new Vector3(free.X, Transform.Position.Y, 0f);
+        if (InsideTargetArea(new Vector2(free.X, free.Y)))
+        {
+            World.Log.Debug("testtttt");
+            FixInside();
+        }
+        Raise(ActionMoveEvent);
+    }
+
+    public override void OnPointerRelease()
+    {
+        World.Input.CursorVisible = true;
+        EndHold();
+        ShowOnRenderer(sprite_change, folder_name, onMouseUpSprite);
+        Raise(ActionUpEvent);
+    }
+}
