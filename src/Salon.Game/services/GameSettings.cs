@@ -8,6 +8,19 @@ public static class GameSettings
     public const string GameStorePageName = "game_store_page";
     public const string MakerStorePageName = "maker_store_page";
 
+    public const string AdsEnabledName = "ads_enabled";
+    public const string TestDeviceIdName = "test_device_id";
+    public const string AnalyticsEnabledName = "analytics_enabled";
+
+    /// <summary>Ads are off unless a grown-up switches them on: a children's game shows none by default.</summary>
+    public const bool DefaultAdsEnabled = false;
+
+    /// <summary>The device the consent flow's test geography applies to; not a secret, only a test identifier.</summary>
+    public const string DefaultTestDeviceId = "5A0C3E7F19B24D68A1F0C2E4B6D8F013";
+
+    /// <summary>The desktop's analytics send nothing; switching them off only makes the dependency check fail.</summary>
+    public const bool DefaultAnalyticsEnabled = true;
+
     public const string DefaultGameStorePage = "https://play.google.com/store/apps/details?id=com.salon.game";
     public const string DefaultMakerStorePage = "https://play.google.com/store/apps/dev?id=salon-maker";
 
@@ -16,4 +29,24 @@ public static class GameSettings
 
     /// <summary>The maker's page in the store, with all their games.</summary>
     public static string MakerStorePage(World world) => world.Settings.Text(MakerStorePageName, DefaultMakerStorePage);
+
+    public static bool AdsEnabled(World world) => Flag(world, AdsEnabledName, DefaultAdsEnabled);
+
+    public static string TestDeviceId(World world) => world.Settings.Text(TestDeviceIdName, DefaultTestDeviceId);
+
+    public static bool AnalyticsEnabled(World world) => Flag(world, AnalyticsEnabledName, DefaultAnalyticsEnabled);
+
+    /// <summary>An on/off setting: true, on, yes or 1 and false, off, no or 0; anything else keeps the default, with an error line.</summary>
+    public static bool Flag(World world, string name, bool fallback)
+    {
+        var text = world.Settings.Text(name, fallback ? "true" : "false").Trim().ToLowerInvariant();
+        switch (text)
+        {
+            case "true" or "on" or "yes" or "1": return true;
+            case "false" or "off" or "no" or "0": return false;
+            default:
+                world.Log.Error($"Setting '{name}' is not on or off: '{text}'; using {(fallback ? "on" : "off")}");
+                return fallback;
+        }
+    }
 }

@@ -1,0 +1,10 @@
+namespace Salon.Game.Services;
+
+/// <summary>Where the user's consent stands, as the consent service reports it.</summary>
+public enum ConsentStatus
+{
+    Unknown = 0,
+    NotRequired = 1,
+    Required = 2,
+    Obtained = 3,
+}
