@@ -20,7 +20,7 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
         File.WriteAllText(script, $"at 0.5 shot {shot}\nat 0.6 quit\n");
         var environment = new Dictionary<string, string>();
         if (assets != null) environment[Salon.Engine.Scenes.AssetFolders.EnvironmentVariable] = assets;
-        string[] args = ["--scene", "0", "--script", script, "--size", size, "--mute", .. log is null ? Array.Empty<string>() : ["--log", log]];
+        string[] args = ["--scene", "20", "--script", script, "--size", size, "--mute", .. log is null ? Array.Empty<string>() : ["--log", log]];
         var (code, output) = SalonProcess.Run(_x.Display, environment, args);
         Assert.True(code == 0, $"salon exited with {code}:\n{output}");
         Assert.True(File.Exists(shot), $"no screenshot:\n{output}");

@@ -43,7 +43,7 @@ public class Loading_SceneTests
         var f = new GameFixture();
         SalonGame.Install(f.World, AssetFolders.Locate());
         f.Record.load_scene_number = 3;
-        Assert.True(f.World.StartScene(20), string.Join("\n", f.Host.LogLines.Errors));
+        Assert.True(f.World.StartScene(0), string.Join("\n", f.Host.LogLines.Errors));
         var fill = f.World.Find("fill")!.Get<Image>()!;
 
         f.Host.RunSeconds(2);
