@@ -39,6 +39,11 @@ Add("voice_cream", voices.Line("Now the cream!", Jingles.Rising(new[] { 71, 74, 
 Add("voice_wow", voices.Line("Wow, beautiful!", Jingles.Rising(new[] { 72, 76, 79, 84 })));
 // "Yay!" is stretched and bent upwards so it sounds excited rather than stated.
 Add("voice_yay", voices.Line("Yay!", Jingles.Rising(new[] { 79, 84 }), "tempo", "-s", "0.7", "bend", "0.08,250,0.25"));
+// The girls of the line-up say their names, each over her own little bell figure.
+Add("name_bella", voices.Line("I'm Bella!", Jingles.Rising(new[] { 72, 79 })));
+Add("name_lilly", voices.Line("I'm Lilly!", Jingles.Rising(new[] { 74, 81 })));
+Add("name_ella", voices.Line("I'm Ella!", Jingles.Rising(new[] { 76, 83 })));
+Add("name_jenny", voices.Line("I'm Jenny!", Jingles.Rising(new[] { 77, 84 })));
 
 // The music keeps its start on the downbeat of bar one, so it only looks a few milliseconds around it.
 Add("music_salon", Music.SalonLoop(new Random(31)), loop: true, format: tools.HasOggEncoder ? "ogg" : "wav", searchSeconds: 0.01);
