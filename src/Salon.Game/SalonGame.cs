@@ -7,7 +7,7 @@ namespace Salon.Game;
 public static class SalonGame
 {
     /// <summary>The scene the executable opens.</summary>
-    public const int FirstScene = 3;
+    public const int FirstScene = 0;
 
     /// <summary>The component types scene files may name: the engine's and the game's.</summary>
     public static ComponentRegistry Components() => new ComponentRegistry().Register(typeof(SalonGame).Assembly);
