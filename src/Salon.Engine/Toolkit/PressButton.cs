@@ -63,7 +63,7 @@ public sealed class PressButton : Component, IPointerHooks
     private bool PointerIsOver()
     {
         var camera = ViewCamera ?? World.MainCamera;
-        if (camera is null || Object.Get<Renderer>() is not { } renderer) return true;
+        if (camera is null || Object.Get<Renderer>() is not { HasContent: true } renderer) return true;
         // The press shrank the bounds; the release is judged against the resting size.
         var bounds = renderer.Bounds;
         var point = camera.ScreenToWorld(World.Input.PointerPosition);
