@@ -53,7 +53,8 @@ public sealed class CollissionScript1 : Component, ITriggerEntry2D, IEveryFrame
         green_image_value_temp = 1f / CollisionCounterLimit;
     }
 
-    private static int CountColliders(SceneObject obj)
+    /// <summary>The 2D colliders on <paramref name="obj"/> and on its active descendants.</summary>
+    internal static int CountColliders(SceneObject obj)
     {
         var count = obj.GetAll<Collider2D>().Count;
         foreach (var child in obj.Children)

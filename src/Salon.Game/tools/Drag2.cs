@@ -51,7 +51,7 @@ public sealed class Drag2 : DragTool
         Lift(HeldOrder);
         GameManager.Instance.old_name = Object.Name;
         BeginHold();
-        if (sprite_change != null) ShowDownSprite(sprite_change);
+        if (sprite_change != null) ShowOnImageAndRenderer(sprite_change, folder_name, onMouseDownSprite);
         ShowPaintStyle();
         SetPanelScroll(false);
         Raise(ActionDownEvent);
@@ -78,24 +78,10 @@ public sealed class Drag2 : DragTool
             : new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
         PutDown();
         EndHold();
-        if (sprite_change != null) ShowUpSprite(sprite_change);
+        if (sprite_change != null) ShowOnImageAndRenderer(sprite_change, folder_name, onMouseUpSprite);
         HandStyleToEraser();
         Raise(ActionUpEvent);
         SetPanelScroll(true);
-    }
-
-    private void ShowDownSprite(SceneObject target)
-    {
-        var sprite = LoadSprite(folder_name, onMouseDownSprite);
-        if (target.Get<Image>() is { } image) image.Sprite = sprite;
-        if (target.Get<SpriteRenderer>() is { } renderer) renderer.Sprite = sprite;
-    }
-
-    private void ShowUpSprite(SceneObject target)
-    {
-        var sprite = LoadSprite(folder_name, onMouseUpSprite);
-        if (target.Get<SpriteRenderer>() is { } renderer) renderer.Sprite = sprite;
-        if (target.Get<Image>() is { } image) image.Sprite = sprite;
     }
 
     private void ShowPaintStyle()

@@ -4,6 +4,7 @@ using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
+using Salon.Engine.UI;
 using Salon.Game.Effects;
 using Salon.Game.Fx;
 using Salon.Game.State;
@@ -61,6 +62,9 @@ public abstract class DragTool : Component, IPointerHooks
     /// <summary>Whether a press picture makes the tool swap its own sprite, whatever <see cref="sprite_change"/> held.</summary>
     protected virtual bool SwapsOwnSprite => true;
 
+    /// <summary>The burst copied at the tool when it is picked up.</summary>
+    protected virtual SceneObject? PickParticles => toolPick_Particles;
+
     protected override void OnActivate()
     {
         if (tool_voice_sound != null) PlayOnce(tool_voice_sound);
@@ -106,7 +110,7 @@ public abstract class DragTool : Component, IPointerHooks
     protected void BeginHold()
     {
         StartWorking();
-        if (toolPick_Particles != null) World.Copy(toolPick_Particles, Transform.Position);
+        if (PickParticles is { } burst) World.Copy(burst, Transform.Position);
         if (arrowNext_position != null) downArrow(arrowNext_position.Position.X, arrowNext_position.Position.Y);
         if (DrivesAnimator) SetAnimator(true);
         Where_To_Tool_Work?.SetActive(true);
@@ -131,13 +135,13 @@ public abstract class DragTool : Component, IPointerHooks
 
     protected void PutDown() => Object.Get<SpriteRenderer>()!.SortingOrder = GameManager.Instance.Old_Layer;
 
-    /// <summary>Whether (x, y) lies strictly inside the target area; false without an area or while the record locks it.</summary>
-    protected bool InsideTargetArea(Vector2 p)
+    /// <summary>Whether (x, y) lies strictly inside the area <c>Rects[element]</c>; false without it or while the record locks it.</summary>
+    protected bool InsideTargetArea(Vector2 p, int element = 0)
     {
-        if (Rects.Count == 0) return false;
+        if (Rects.Count <= element) return false;
         if (GameManager.Instance.depthMaskObjectNotInstansited) return false;
         // Read afresh every frame, so an area that moves or animates is followed.
-        var area = Rects[0].Get<Renderer>()!.Bounds;
+        var area = Rects[element].Get<Renderer>()!.Bounds;
         return area.ContainsStrictly2D(new Vector3(p, 0f));
     }
 
@@ -175,6 +179,14 @@ public abstract class DragTool : Component, IPointerHooks
         if (target?.Get<SpriteRenderer>() is { } renderer) renderer.Sprite = LoadSprite(folder, name);
     }
 
+    /// <summary>Shows folder/name on the UI image and the sprite renderer of <paramref name="target"/>, whichever it has.</summary>
+    protected void ShowOnImageAndRenderer(SceneObject target, string folder, string name)
+    {
+        var sprite = LoadSprite(folder, name);
+        if (target.Get<Image>() is { } image) image.Sprite = sprite;
+        if (target.Get<SpriteRenderer>() is { } renderer) renderer.Sprite = sprite;
+    }
+
     protected Sprite? LoadSprite(string folder, string name) => World.Assets.Sprite(folder + "/" + name);
 
     protected static void Raise(List<Action> handlers)
@@ -187,7 +199,8 @@ public abstract class DragTool : Component, IPointerHooks
         if (arrowSelf_position != null) downArrow(arrowSelf_position.Position.X, arrowSelf_position.Position.Y);
     }
 
-    private void SetAnimator(bool on)
+    /// <summary>Switches the tool's own animation on while it is held, off when it is let go.</summary>
+    protected virtual void SetAnimator(bool on)
     {
         if (Object.Get<Animator>() is { } animator) animator.Enabled = on;
     }

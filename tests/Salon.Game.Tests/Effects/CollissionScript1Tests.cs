@@ -22,7 +22,9 @@ public class CollissionScript1Tests
         {
             Row = new PieceRow(cells, threeD: false);
             var world = Row.F.World;
-            Drag = Row.Tool.Add<Drag_Cleaning>();
+            // Its areas are out of the way and it has no cell template: the cells here are the row's.
+            var area = Row.F.Sprite("area", new Vector3(0, -20, 0));
+            Drag = (Drag_Cleaning)Row.Tool.Add(new Drag_Cleaning { Rects = [area, area] });
             Bar = (Image)world.CreateObject("green").Add(new Image { FillMethod = FillMethod.Horizontal });
             Layer = Row.F.Sprite("dirt", new Vector3(-6, 0, 0), collider: true);
             Black = Row.F.Sprite("black_Image", new Vector3(0, 8, 0));
