@@ -1,0 +1,88 @@
+using Salon.Engine.Core;
+using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
+using Salon.Engine.Toolkit;
+using Salon.Engine.Tweening;
+using Salon.Game.Panel;
+using Salon.Game.State;
+
+namespace Salon.Game.Scenes;
+
+/// <summary>
+/// The hair and lens scene, on the object "Scene1". At activation the recorded hair and lenses are shown again and
+/// the tool panel slides in; the buttons record choices, light the eye shimmer and leave the scene, taking the
+/// makeup scenes' decorations along under "MakeUp_Girl". The tool panel's swipe reads its page anchors here.
+/// </summary>
+[RequiresObjects(EyeShimmer, NextButton, MakeUpGirl, "Scene_9_Object", "Scene_10_Object", "Scene_10.5_Object",
+    "Scene_11_Object", "Scene_12_Object", "Girl")]
+public sealed class Scene_8 : Component, IToolPanelPages
+{
+    public const string EyeShimmer = "eye_shimmer";
+    public const string NextButton = "next";
+    public const string MakeUpGirl = "MakeUp_Girl";
+
+    /// <summary>What goes under "MakeUp_Girl" on leaving, in this order.</summary>
+    public static readonly IReadOnlyList<string> Carried =
+        ["Scene_9_Object", "Scene_10_Object", "Scene_10.5_Object", "Scene_11_Object", "Scene_12_Object", "Girl"];
+
+    /// <summary>The scene the loading scene opens next.</summary>
+    public const int NextScene = 9;
+
+    public const float PanelSlideSeconds = 2f;
+
+    public SceneObject? Eye_Lense1;
+    public SceneObject? Eye_Lense2;
+    public SceneObject? Hair_Head;
+    public SceneObject? scroller_panel;
+    public SetActiveAndDeAective? object_test;
+    public SceneObject[] panels = [];
+    public SceneObject? tool_panels;
+    public Transform? tool_panels_position;
+
+    IReadOnlyList<SceneObject> IToolPanelPages.Pages => panels;
+
+    protected override void OnActivate()
+    {
+        LookSprites.ShowHairAndLenses(World,
+            LookSprites.Required(this, Eye_Lense1, nameof(Eye_Lense1)),
+            LookSprites.Required(this, Eye_Lense2, nameof(Eye_Lense2)),
+            LookSprites.Required(this, Hair_Head, nameof(Hair_Head)));
+
+        var rest = tool_panels_position ?? throw new InvalidOperationException($"{this}: {nameof(tool_panels_position)} is not set");
+        World.Tweens.Run(new TweenRequest
+        {
+            Target = LookSprites.Required(this, tool_panels, nameof(tool_panels)),
+            Kind = TweenKind.Move,
+            To = rest.Position,
+            Time = PanelSlideSeconds,
+        });
+    }
+
+    /// <summary>Records a hair choice (panel 0) or a lens choice (panel 1); the button shows the item itself.</summary>
+    public void Store_GameManager_Values(int index_number)
+    {
+        var record = GameManager.Instance;
+        if (record.help_store_value == 0) record.Head_Hair_Number = index_number;
+        else if (record.help_store_value == 1) record.Eye_Lense_Number = index_number;
+        World.Log.Debug(record.Head_Hair_Number.ToString());
+        World.Log.Debug(record.Eye_Lense_Number.ToString());
+    }
+
+    public void Eye_Shimmer_Func()
+    {
+        var shimmer = LookSprites.Named(this, EyeShimmer);
+        (shimmer.Get<SpriteRenderer>() ?? throw new InvalidOperationException($"{this}: '{EyeShimmer}' has no sprite renderer")).Enabled = true;
+    }
+
+    public void Next_Button()
+    {
+        var next = LookSprites.Named(this, NextButton);
+        (next.Get<PressButton>() ?? throw new InvalidOperationException($"{this}: '{NextButton}' has no press button")).Enabled = false;
+
+        var girl = LookSprites.Named(this, MakeUpGirl);
+        foreach (var name in Carried) LookSprites.Named(this, name).SetParent(girl, keepWorldPose: true);
+
+        GameManager.Instance.load_scene_number = NextScene;
+        World.LoadScene(0);
+    }
+}

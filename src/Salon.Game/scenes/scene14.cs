@@ -1,0 +1,64 @@
+using System.Numerics;
+using Salon.Engine.Core;
+using Salon.Engine.Scenes;
+using Salon.Engine.Toolkit;
+using Salon.Game.State;
+
+namespace Salon.Game.Scenes;
+
+/// <summary>
+/// The hair try-on scene: the finished girl is shown on the canvas; <see cref="Hair_Change"/> tries a hair style
+/// on without recording it, <see cref="back_button"/> goes back to "Scene8" and <see cref="next_button"/> hands
+/// the girl to "Final_Girl" for the photo scene.
+/// </summary>
+[RequiresObjects(MakeUpGirl, FinalGirl, Girl9, Canvas, GirlHair, BackButton)]
+public sealed class scene14 : Component
+{
+    public const string MakeUpGirl = "MakeUp_Girl";
+    public const string FinalGirl = "Final_Girl";
+    public const string Girl9 = "Girl_9";
+    public const string Canvas = "Canvas";
+    public const string GirlHair = "girl_hair";
+    public const string BackButton = "back_button";
+
+    /// <summary>The scene <see cref="back_button"/> goes back to.</summary>
+    public const string BackScene = "Scene8";
+
+    /// <summary>The photo scene, opened through the loading scene.</summary>
+    public const int NextScene = 10;
+
+    /// <summary>The girl's place and size on the canvas, in canvas units.</summary>
+    public static readonly Vector3 GirlOnCanvas = new(-16.8f, 380.5f, 0f);
+    public static readonly Vector3 GirlScaleOnCanvas = new(19.83399f, 20.08506f, 1f);
+
+    /// <summary>Kept for the designers; nothing reads it.</summary>
+    public SceneObject? Loading_Panel;
+
+    protected override void OnActivate()
+    {
+        var girl = Named(MakeUpGirl);
+        girl.SetParent(Named(Canvas), keepWorldPose: true);
+        girl.Transform.LocalPosition = GirlOnCanvas;
+        girl.Transform.LocalScale = GirlScaleOnCanvas;
+    }
+
+    public void Hair_Change(int hair) => LookSprites.Show(World, Named(GirlHair), LookSprites.Hair, hair);
+
+    public void back_button()
+    {
+        (Named(BackButton).Get<PressButton>() ?? throw new InvalidOperationException($"{this}: '{BackButton}' has no press button")).Enabled = false;
+        Named(MakeUpGirl).SetParent(null, keepWorldPose: true);
+        World.LoadScene(BackScene);
+    }
+
+    public void next_button()
+    {
+        var holder = Named(FinalGirl);
+        Named(MakeUpGirl).SetParent(holder, keepWorldPose: true);
+        Named(Girl9).SetParent(holder, keepWorldPose: true);
+        GameManager.Instance.load_scene_number = NextScene;
+        World.LoadScene(0);
+    }
+
+    private SceneObject Named(string name) => LookSprites.Named(this, name);
+}
