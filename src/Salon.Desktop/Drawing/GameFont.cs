@@ -100,21 +100,9 @@ public sealed class GameFont : IDisposable
         }
     }
 
-    private static unsafe Texture2D Upload(RgbaPicture picture)
+    private static Texture2D Upload(RgbaPicture picture)
     {
-        Texture2D texture;
-        fixed (byte* p = picture.Pixels)
-        {
-            var image = new Image
-            {
-                Data = p,
-                Width = picture.Width,
-                Height = picture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        var texture = picture.ToTexture();
         // Small text is drawn from a much larger atlas: the mipmaps keep it smooth instead of grainy.
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);

@@ -60,21 +60,9 @@ public sealed class TextureAtlas : IDisposable
         return new AtlasRegion(texture, new Rectangle(spot.X, spot.Y, picture.Width, picture.Height), Generation);
     }
 
-    private unsafe AtlasRegion Single(RgbaPicture picture)
+    private AtlasRegion Single(RgbaPicture picture)
     {
-        Texture2D texture;
-        fixed (byte* p = picture.Pixels)
-        {
-            var image = new Image
-            {
-                Data = p,
-                Width = picture.Width,
-                Height = picture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        var texture = picture.ToTexture();
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         _singles.Add(texture);
         return new AtlasRegion(texture, new Rectangle(0, 0, picture.Width, picture.Height), Generation);
