@@ -110,7 +110,13 @@ public static class CommandLine
         if (!options.Headless) world.Preferences = new FilePreferences(world.DataFolder, world.Log);
         if (library is null) world.Log.Error("The assets/Resources folder was not found: the game shows no art and plays no sound");
         else world.Assets = library;
+        if (!options.Headless)
+        {
+            world.Web = new SystemWebOpener(world.Log);
+            world.Share = new SystemShareService(world.Log);
+        }
         SalonGame.Install(world);
+        if (options.Mute) SalonGame.StartMuted(world);
 
         if (headless != null)
         {
@@ -122,8 +128,6 @@ public static class CommandLine
 
         using var host = DesktopHost.Open(world, library, options);
         if (host is null) return 1;
-        world.Web = new SystemWebOpener(world.Log);
-        world.Share = new SystemShareService(world.Log);
         if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
         host.Run(script);
         return 0;
