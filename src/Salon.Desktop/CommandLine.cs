@@ -179,6 +179,8 @@ public static class CommandLine
         var errors = SalonGame.Check();
         foreach (var error in errors) Console.Error.WriteLine(error);
         Console.WriteLine(errors.Count == 0 ? "salon: scene data checked, no errors" : $"salon: {errors.Count} scene data errors");
+        if (errors.Count == 0 && SalonGame.UnusedComponents() is { Count: > 0 } unused)
+            Console.WriteLine($"salon: component types no scene uses: {string.Join(", ", unused.Select(t => t.Name))}");
         return errors.Count == 0 ? 0 : 1;
     }
 

@@ -31,6 +31,10 @@ public static class SalonGame
         world.Sound.MasterVolume = 0f;
     }
 
+    /// <summary>The game's component types that no listed scene and no template uses.</summary>
+    public static IReadOnlyList<Type> UnusedComponents(AssetFolders? folders = null) =>
+        Engine.Scenes.UnusedComponents.In(folders ?? AssetFolders.Locate(), Components());
+
     /// <summary>Every error in the game's scenes, templates and scene list.</summary>
     public static IReadOnlyList<SceneError> Check(AssetFolders? folders = null)
     {

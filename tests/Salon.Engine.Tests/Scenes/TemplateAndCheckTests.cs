@@ -167,6 +167,24 @@ public class TemplateAndCheckTests
     }
 
     [Fact]
+    public void The_component_types_that_no_listed_scene_or_template_names_are_listed()
+    {
+        using var assets = new TempAssets()
+            .Write("scenes/scenes.yaml", "scenes:\n  - { index: 0, name: Play, file: play.yaml }\n")
+            .Write("templates/hud.yaml", "components: [Recorder]")
+            .Write("templates/badge.yaml", "components: [BeatCounter]")
+            .Write("scenes/play.yaml", "objects: [{ template: hud }, { name: a, components: [FieldZoo, SpriteRenderer] }]")
+            .Write("scenes/unlisted.yaml", "objects: [{ name: b, components: [NeedsCoin] }]");
+        var unused = UnusedComponents.In(assets.Folders, SceneFixtures.Registry());
+
+        Assert.Contains(typeof(NeedsCoin), unused);
+        Assert.DoesNotContain(typeof(FieldZoo), unused);
+        Assert.DoesNotContain(typeof(Recorder), unused);
+        Assert.DoesNotContain(typeof(BeatCounter), unused);
+        Assert.DoesNotContain(unused, t => t.Assembly == typeof(Component).Assembly);
+    }
+
+    [Fact]
     public void Every_scene_and_template_under_assets_loads_and_checks_cleanly()
     {
         Assert.Empty(SalonGame.Check().Select(e => e.ToString()));
