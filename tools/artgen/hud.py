@@ -85,4 +85,5 @@ SPRITES = {
     "ui/yes": lambda: _round(P["green"], P["green_lt"], P["green_dk"], _check),
     "ui/no": lambda: _round(P["pink"], P["pink_lt"], P["pink_dk"], _cross),
     "ui/score_back": score_back,
+    "ui/shade": lambda: svg(100, 100, rect(0, 0, 100, 100, fill="#FFFFFF")),
 }
