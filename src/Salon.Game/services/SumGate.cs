@@ -84,7 +84,7 @@ public sealed class SumGate(World world) : IParentalGate
         Answer = a + b;
         _digits = "";
         _typed!.Text = "";
-        _sum!.Text = $"{a} + {b} = ?";
+        _sum!.Text = $"{a} + {b}";
     }
 
     private void Close(Action? then)
