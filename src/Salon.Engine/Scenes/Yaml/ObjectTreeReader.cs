@@ -111,7 +111,6 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
             Report.Add(templateNode, at, "template", $"a placed template is named by a text; found {Scalars.Describe(templateNode)}");
             return null;
         }
-        content.Templates.Add(templateName);
         if (templates is null)
         {
             Report.Add(templateNode, at, "template", $"templates are placed in scene files only (template '{templateName}')");
@@ -125,6 +124,8 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
             return null;
         }
 
+        // The copy's components count as this file's; the templates they refer to are this file's references too.
+        if (templates.ContentOf(templateName) is { } placed) content.Templates.UnionWith(placed.Templates);
         var copy = ObjectCopier.Copy(found.Root);
         if (Get(map, "name") is { } nameNode)
         {
@@ -157,7 +158,7 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
     {
         content.Register(obj, path);
         foreach (var component in obj.Components)
-            content.Components.Add(new ComponentUse(component.GetType(), (int)entry.Start.Line, (int)entry.Start.Column, path));
+            content.Components.Add(new ComponentUse(component, component.GetType(), (int)entry.Start.Line, (int)entry.Start.Column, path));
         foreach (var child in obj.Children) RegisterCopy(child, $"{path}/{child.Name}", entry);
     }
 
@@ -206,7 +207,7 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
             return;
         }
         obj.Add(component);
-        content.Components.Add(new ComponentUse(type, (int)typeNode.Start.Line, (int)typeNode.Start.Column, path));
+        content.Components.Add(new ComponentUse(component, type, (int)typeNode.Start.Line, (int)typeNode.Start.Column, path));
 
         if (fields is null || Scalars.IsNull(fields)) return;
         if (fields is not YamlMappingNode fieldMap)
