@@ -4,6 +4,7 @@ using Salon.Engine.Rendering;
 using Salon.Engine.Tweening;
 using Salon.Game.Fx;
 using Salon.Game.Services;
+using Salon.Engine.Scenes;
 
 namespace Salon.Game.Menu;
 
@@ -13,6 +14,7 @@ namespace Salon.Game.Menu;
 /// completion message of the tween before it, so the steps never overlap. The buttons call
 /// <see cref="PlayGame"/>, <see cref="MoreGame"/> and <see cref="RateGame"/>.
 /// </summary>
+[LoadsScenes(PlaySceneIndex)]
 public sealed class Main_Manue : Component
 {
     /// <summary>How far the first three buttons start from their places.</summary>
