@@ -72,7 +72,7 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
             findings.AddRange(content.Report.Errors);
             scenes.Add(new CheckedFile(content, entry));
         }
-        return new CheckedGame(folders, list, scenes, templates);
+        return new CheckedGame(folders, registry, list, scenes, templates);
     }
 
     /// <summary>The listed scenes' files, then every other scene file under the scenes folder.</summary>

@@ -3,9 +3,13 @@ using Salon.Engine.Scenes.Yaml;
 namespace Salon.Engine.Scenes.Checks;
 
 /// <summary>Everything the check read from an assets folder, for the rules to look at.</summary>
-internal sealed class CheckedGame(AssetFolders folders, SceneListFile list, IReadOnlyList<CheckedFile> scenes, IReadOnlyList<CheckedFile> templates)
+internal sealed class CheckedGame(AssetFolders folders, ComponentRegistry registry, SceneListFile list,
+    IReadOnlyList<CheckedFile> scenes, IReadOnlyList<CheckedFile> templates)
 {
     public AssetFolders Folders { get; } = folders;
+
+    /// <summary>The component types scene files may name.</summary>
+    public ComponentRegistry Registry { get; } = registry;
 
     public SceneListFile List { get; } = list;
 
