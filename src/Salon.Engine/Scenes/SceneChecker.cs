@@ -8,8 +8,8 @@ namespace Salon.Engine.Scenes;
 /// Checks all scene data of an assets folder before a player meets it. It reads the scene list, every template
 /// and every scene file (each on its own: a file that cannot be read is one finding and the check goes on), then
 /// runs the rules over what it read: the names and paths components look up, the resources files name, message
-/// names with receivers, scene loads that land, every scene reached from index 0, and a pointer-taking object
-/// inside the 4:3 view.
+/// names with receivers, scene loads that land, every scene reached from index 0, a pointer-taking object
+/// inside the 4:3 view, and the rules of components that check their own data (<see cref="ICheckedInScene"/>).
 /// </summary>
 public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registry)
 {
@@ -21,6 +21,7 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
         new SceneLoadRule(),
         new ReachabilityRule(),
         new SafeViewRule(),
+        new ComponentChecksRule(),
     ];
 
     /// <summary>How many scene and template files the last <see cref="Check"/> read.</summary>
