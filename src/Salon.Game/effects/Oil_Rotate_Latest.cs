@@ -3,9 +3,9 @@ using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.Engine.Tweening;
 using Salon.Game.State;
-using Salon.Engine.Scenes;
 
 namespace Salon.Game.Effects;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.Engine.Tweening;
 using Salon.Game.Fx;
 using Salon.Game.Services;
-using Salon.Engine.Scenes;
 
 namespace Salon.Game.Menu;
 

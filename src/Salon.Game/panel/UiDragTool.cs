@@ -3,12 +3,12 @@ using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.Engine.UI;
 using Salon.Game.Effects;
 using Salon.Game.Fx;
 using Salon.Game.State;
 using Salon.Game.Tools;
-using Salon.Engine.Scenes;
 
 namespace Salon.Game.Panel;
 

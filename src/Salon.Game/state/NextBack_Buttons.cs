@@ -1,6 +1,6 @@
 using Salon.Engine.Core;
-using Salon.Engine.Toolkit;
 using Salon.Engine.Scenes;
+using Salon.Engine.Toolkit;
 
 namespace Salon.Game.State;
 

@@ -1,7 +1,7 @@
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 using Salon.Engine.Toolkit;
 using Salon.Game.Services;
-using Salon.Engine.Scenes;
 
 namespace Salon.Game.State;
 

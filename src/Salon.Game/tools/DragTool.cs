@@ -4,11 +4,11 @@ using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.Engine.UI;
 using Salon.Game.Effects;
 using Salon.Game.Fx;
 using Salon.Game.State;
-using Salon.Engine.Scenes;
 
 namespace Salon.Game.Tools;
 
