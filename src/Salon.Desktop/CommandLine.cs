@@ -177,10 +177,10 @@ public static class CommandLine
 
     private static int Check()
     {
-        var errors = SalonGame.Check();
+        var errors = SalonGame.Check(null, out var unused);
         foreach (var error in errors) Console.Error.WriteLine(error);
         Console.WriteLine(errors.Count == 0 ? "salon: scene data checked, no errors" : $"salon: {errors.Count} scene data errors");
-        if (errors.Count == 0 && SalonGame.UnusedComponents() is { Count: > 0 } unused)
+        if (errors.Count == 0 && unused.Count > 0)
             Console.WriteLine($"salon: component types no scene uses: {string.Join(", ", unused.Select(t => t.Name))}");
         return errors.Count == 0 ? 0 : 1;
     }

@@ -31,16 +31,19 @@ public static class SalonGame
         world.Sound.MasterVolume = 0f;
     }
 
-    /// <summary>The game's component types that no listed scene and no template uses.</summary>
-    public static IReadOnlyList<Type> UnusedComponents(AssetFolders? folders = null) =>
-        Engine.Scenes.UnusedComponents.In(folders ?? AssetFolders.Locate(), Components());
-
     /// <summary>Every error in the game's scenes, templates and scene list.</summary>
-    public static IReadOnlyList<SceneError> Check(AssetFolders? folders = null)
+    public static IReadOnlyList<SceneError> Check(AssetFolders? folders = null) => Check(folders, out _);
+
+    /// <summary>Every error, and the game's component types that no listed scene and no template uses.</summary>
+    public static IReadOnlyList<SceneError> Check(AssetFolders? folders, out IReadOnlyList<Type> unused)
     {
+        unused = [];
         try
         {
-            return new SceneChecker(folders ?? AssetFolders.Locate(), Components()).Check();
+            var checker = new SceneChecker(folders ?? AssetFolders.Locate(), Components());
+            var errors = checker.Check();
+            unused = checker.UnusedComponentTypes;
+            return errors;
         }
         catch (DirectoryNotFoundException e)
         {

@@ -1,4 +1,5 @@
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 using Salon.Engine.Toolkit;
 using Salon.Game.Services;
 
@@ -8,6 +9,7 @@ namespace Salon.Game.State;
 /// A press button that opens a web page; left empty in a scene, it opens the maker's store page. A button whose
 /// address cannot be opened is hidden.
 /// </summary>
+[TakesPointer]
 public sealed class NextBack_Buttons2 : Component
 {
     /// <summary>The address to open (the name is the scene data's).</summary>

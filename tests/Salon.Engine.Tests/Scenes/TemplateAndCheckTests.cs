@@ -138,7 +138,7 @@ public class TemplateAndCheckTests
         using var assets = new TempAssets()
             .Write("Resources/demo/ball.svg", "<svg/>")
             .Write("Resources/sounds/pop.wav", "")
-            .Write("scenes/scenes.yaml", "scenes:\n  - { index: 0, name: Play, file: play.yaml }\n  - { index: 1, name: Full, file: full.yaml }\n")
+            .Write("scenes/scenes.yaml", "scenes:\n  - { index: 0, name: Play, file: play.yaml }\n  - { index: 1, name: Full, file: full.yaml, development: true }\n")
             .Write("templates/black.yaml", "name: black_Image\n")
             .Write("scenes/play.yaml", """
                 objects:
@@ -170,14 +170,17 @@ public class TemplateAndCheckTests
     public void The_component_types_that_no_listed_scene_or_template_names_are_listed()
     {
         using var assets = new TempAssets()
-            .Write("scenes/scenes.yaml", "scenes:\n  - { index: 0, name: Play, file: play.yaml }\n")
+            .Write("scenes/scenes.yaml", "scenes:\n  - { index: 0, name: Play, file: play.yaml }\n  - { index: 1, name: Demo, file: demo.yaml, development: true }\n")
+            .Write("scenes/demo.yaml", "objects: [{ name: c, components: [Recorder, NeedsCoin] }]")
             .Write("templates/hud.yaml", "components: [Recorder]")
             .Write("templates/badge.yaml", "components: [BeatCounter]")
             .Write("scenes/play.yaml", "objects: [{ template: hud }, { name: a, components: [FieldZoo, SpriteRenderer] }]")
             .Write("scenes/unlisted.yaml", "objects: [{ name: b, components: [NeedsCoin] }]");
-        var unused = UnusedComponents.In(assets.Folders, SceneFixtures.Registry());
+        var checker = new SceneChecker(assets.Folders, SceneFixtures.Registry());
+        checker.Check();
+        var unused = checker.UnusedComponentTypes;
 
-        Assert.Contains(typeof(NeedsCoin), unused);
+        Assert.Contains(typeof(NeedsCoin), unused);       // only in a development scene and an unlisted file
         Assert.DoesNotContain(typeof(FieldZoo), unused);
         Assert.DoesNotContain(typeof(Recorder), unused);
         Assert.DoesNotContain(typeof(BeatCounter), unused);

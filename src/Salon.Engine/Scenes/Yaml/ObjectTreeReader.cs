@@ -42,7 +42,7 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
 
         var path = parentPath is null ? name : $"{parentPath}/{name}";
         var obj = new SceneObject(name);
-        content.Register(obj, path);
+        content.Register(obj, path, map);
         parent?.AddChildDetached(obj);
 
         foreach (var (keyNode, value) in map.Children)
@@ -149,16 +149,16 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
             }
         }
         parent?.AddChildDetached(copy);
-        RegisterCopy(copy, path, templateNode);
+        RegisterCopy(copy, path, map);
         return copy;
     }
 
     /// <summary>Files the copied tree's objects and components as if this file had written them at the entry.</summary>
-    private void RegisterCopy(SceneObject obj, string path, YamlNode entry)
+    private void RegisterCopy(SceneObject obj, string path, YamlMappingNode entry)
     {
-        content.Register(obj, path);
+        content.Register(obj, path, entry);
         foreach (var component in obj.Components)
-            content.Components.Add(new ComponentUse(component, component.GetType(), (int)entry.Start.Line, (int)entry.Start.Column, path));
+            content.Components.Add(new ComponentUse(component, (int)entry.Start.Line, (int)entry.Start.Column, path));
         foreach (var child in obj.Children) RegisterCopy(child, $"{path}/{child.Name}", entry);
     }
 
@@ -207,7 +207,7 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
             return;
         }
         obj.Add(component);
-        content.Components.Add(new ComponentUse(component, type, (int)typeNode.Start.Line, (int)typeNode.Start.Column, path));
+        content.Components.Add(new ComponentUse(component, (int)typeNode.Start.Line, (int)typeNode.Start.Column, path));
 
         if (fields is null || Scalars.IsNull(fields)) return;
         if (fields is not YamlMappingNode fieldMap)
