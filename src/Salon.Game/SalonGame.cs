@@ -34,7 +34,7 @@ public static class SalonGame
     /// <summary>Every error in the game's scenes, templates and scene list.</summary>
     public static IReadOnlyList<SceneError> Check(AssetFolders? folders = null) => Check(folders, out _);
 
-    /// <summary>Every error, and the game's component types that no listed scene and no template uses.</summary>
+    /// <summary>Every error, and the game's component types that no scene a player reaches and no template uses.</summary>
     public static IReadOnlyList<SceneError> Check(AssetFolders? folders, out IReadOnlyList<Type> unused)
     {
         unused = [];
