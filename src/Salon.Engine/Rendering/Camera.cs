@@ -102,8 +102,4 @@ public sealed class Camera : Component
         var view = ViewBounds;
         return view.Overlaps2D(box) && MathF.Abs(box.Center.Z - view.Center.Z) <= box.HalfSize.Z + view.HalfSize.Z;
     }
-
-    protected internal override void OnEnabled() => World.AddCamera(this);
-
-    protected internal override void OnDisabled() => World.RemoveCamera(this);
 }
