@@ -73,7 +73,7 @@ public sealed class CoinTemplateTests : IDisposable
                 components:
                   - CollissionScript1: { ScriptNumber: 0, coin: { template: burst_sparkle }, check_component: { object: cells }, remove_drag: { object: towel }, green_img: { object: bar } }
             """);
-        File.WriteAllText(_folders.SceneList, "scenes:\n  - { index: 0, name: Coins, file: coins.yaml }\n  - { index: 1, name: Wipe, file: wipe.yaml }\n");
+        File.WriteAllText(_folders.SceneList, "scenes:\n  - { index: 0, name: Coins, file: coins.yaml }\n  - { index: 1, name: Wipe, file: wipe.yaml, development: true }\n");
 
         var findings = SalonGame.Check(_folders).Select(e => (e.ObjectPath, e.Message)).ToList();
 
