@@ -121,9 +121,11 @@ public sealed class CleaningScenesTests : IDisposable
         Assert.False(world.Masks.Shows(mud, new Vector2(-1.5f, 1.1f)));
         Assert.False(world.Masks.Shows(wet, new Vector2(-1.5f, 1.1f)));
 
+        var black = world.Find(CollissionScript1.BlackImage)!.Get<SpriteRenderer>()!;
+        var towelTool = world.Find("towel")!;
         host.RunSeconds(4.0); // the last cell's wait, then the fade to black
-        Assert.Equal(1f, world.Find(CollissionScript1.BlackImage)!.Get<SpriteRenderer>()!.Colour.A);
-        Assert.Null(world.Find("towel")!.Get<Drag_Cleaning>());
+        Assert.Equal(1f, black.Colour.A);
+        Assert.Null(towelTool.Get<Drag_Cleaning>());
         Assert.Equal(2, Salon.Game.State.GameManager.Instance.coin_score);
         // The next scene is asked for; until it is in the scene list the game says so and stays.
         Assert.True(world.CurrentScene!.Index == 6 || host.LogLines.Errors.SequenceEqual(["Scene index 6 is not in the scene list"]),
