@@ -50,7 +50,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         Raylib.ClearBackground(Letterbox);
         // Art is rasterised sharp enough for the world's view and for the UI canvas (1280x720 reference pixels).
-        var uiScale = world.ScreenSize.Y / Canvas.DefaultReferenceSize.Y;
+        var uiScale = world.ScreenSize.Y / DesignView.Size.Y;
         var worldScale = world.MainCamera is { } main ? 1f / main.UnitsPerPixel / Sprite.PixelsPerUnit : 0f;
         _textures.BeginFrame(MathF.Max(uiScale, worldScale) * DpiScale, world.CurrentScene);
         _font.BeginFrame(uiScale * DpiScale);

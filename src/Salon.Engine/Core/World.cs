@@ -53,7 +53,7 @@ public sealed partial class World
     public InputState Input { get; } = new();
 
     /// <summary>Size of the view in screen pixels; the host keeps it up to date.</summary>
-    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+    public Vector2 ScreenSize { get; set; } = DesignView.Size;
 
     public Messenger Messenger { get; }
 

@@ -34,7 +34,7 @@ public sealed class Camera : Component
 
     public float ViewWidth => ViewHeight * Aspect;
 
-    private Vector2 Screen => Object.World?.ScreenSize ?? new Vector2(1280, 720);
+    private Vector2 Screen => Object.World?.ScreenSize ?? DesignView.Size;
 
     private float ScreenAspect => Screen.Y <= 0 ? 16f / 9f : Screen.X / Screen.Y;
 

@@ -24,7 +24,7 @@ public class NestedDataTests
     {
         var host = new HeadlessHost(frameStep: 0.25f);
         host.World.FailFast = true;
-        var roots = YamlSceneSource.FromFile(Fixture("animated_ball.yaml"), SceneFixtures.Registry(), null).Build(host.World);
+        var roots = YamlSceneSource.FromFile(Fixture("animated_ball.yaml"), SceneFixtures.Registry(), null).Build(host.World).Roots;
         var ball = roots[0];
         host.World.Attach(ball);
 

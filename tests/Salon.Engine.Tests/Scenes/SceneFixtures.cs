@@ -10,5 +10,5 @@ public static class SceneFixtures
         YamlSceneSource.FromText(yaml, "test.yaml", Registry(), templates).Errors();
 
     public static IReadOnlyList<SceneObject> Build(World world, string yaml, TemplateLibrary? templates = null) =>
-        YamlSceneSource.FromText(yaml, "test.yaml", Registry(), templates).Build(world);
+        YamlSceneSource.FromText(yaml, "test.yaml", Registry(), templates).Build(world).Roots;
 }
