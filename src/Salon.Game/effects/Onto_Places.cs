@@ -24,6 +24,8 @@ public sealed class Onto_Places : Drag_Pieces
         var place = PlaceUnder(piece)!;
         _taken[place] = piece;
         if (place.Get<SpriteRenderer>() is { } mark) mark.Enabled = false;
+        // The piece belongs to the place now, so its plate can be cleared away without it.
+        piece.SetParent(place, keepWorldPose: true);
         var spot = place.Transform.Position;
         World.Tweens.Run(new TweenRequest { Target = piece, Kind = TweenKind.Move, To = new Vector3(spot.X, spot.Y, 0f), Time = 0.25f, Ease = Ease.OutBack });
     }

@@ -1,17 +1,22 @@
 using System.Numerics;
 using Salon.Engine.Audio;
 using Salon.Engine.Core;
+using Salon.Engine.Tweening;
 using Salon.Game.Fx;
 using Salon.Game.State;
 
 namespace Salon.Game.Tools;
 
-/// <summary>One later step of a <see cref="Step_Sequence"/>: the step object, where the hint arrow points when it comes in, its voice line.</summary>
+/// <summary>
+/// One later step of a <see cref="Step_Sequence"/>: the step object, where the hint arrow points when it comes in,
+/// its voice line, and the finished steps that make room for it.
+/// </summary>
 public sealed class Step_Entry
 {
     public SceneObject? step;
     public Transform? arrow;
     public AudioClip? voice;
+    public List<SceneObject> clears = new();
 }
 
 /// <summary>
@@ -22,10 +27,11 @@ public sealed class Step_Entry
 /// </summary>
 public sealed class Step_Sequence : Component
 {
-    /// <summary>Where waiting steps stand: as far right as the controller holds its closing element.</summary>
-    public const float AsideX = 10f;
-
     public List<Step_Entry> steps = new();
+
+    /// <summary>Where waiting and finished steps stand: right of the widest view (2:1 shows up to x = 10).</summary>
+    public float aside_x = 14f;
+
     public SceneObject? Arrow;
 
     /// <summary>How many of <see cref="steps"/> have been brought in.</summary>
@@ -38,7 +44,7 @@ public sealed class Step_Sequence : Component
         foreach (var entry in steps)
         {
             var t = entry.step!.Transform;
-            t.Position = new Vector3(AsideX, t.Position.Y, t.Position.Z);
+            t.Position = new Vector3(aside_x, t.Position.Y, t.Position.Z);
         }
     }
 
@@ -52,6 +58,7 @@ public sealed class Step_Sequence : Component
             return;
         }
         var entry = steps[brought++];
+        foreach (var done in entry.clears) SendAside(done);
         Bring(controller, entry.step!);
         if (entry.arrow != null && Arrow != null) HintArrow.MoveTo(Arrow, entry.arrow.Position.X, entry.arrow.Position.Y);
         if (entry.voice != null) Voice().PlayOnce(entry.voice);
@@ -66,6 +73,12 @@ public sealed class Step_Sequence : Component
         record.Enable_Drag_Index = index;
         record.oil_rotate_function2 = nameof(Scene_Latest.Common_Drag_Enable);
         controller.Common_function();
+    }
+
+    private void SendAside(SceneObject done)
+    {
+        var at = done.Transform.Position;
+        World.Tweens.Run(new TweenRequest { Target = done, Kind = TweenKind.Move, To = new Vector3(aside_x, at.Y, at.Z), Time = 1f, Ease = Ease.InBack });
     }
 
     private AudioSource Voice()
