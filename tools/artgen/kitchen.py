@@ -3,24 +3,12 @@ goes in it, the mask brush and the face mask, cucumber slices and the cookie wit
 import math
 import random
 
-from svgkit import (P, OUTLINE, path, circle, ellipse, rect, g, lin, rad, svg, outlined_stroke, star4, blob,
-                    fmt)
+from svgkit import P, OUTLINE, path, circle, ellipse, rect, g, lin, rad, svg, blob, fmt
 import girl
+from props import ground_shadow as shadow, shine_strip as shine, sparkle
 
 LINE = "#DDA894"  # background outlines, as behind the salon chair
 LW = 5
-
-
-def shine(x, y, w, h, op=0.5):
-    return rect(x, y, w, h, min(w, h) / 2, fill="#FFFFFF", opacity=op)
-
-
-def sparkle(cx, cy, r, col="#FFFFFF", op=1.0):
-    return path(star4(cx, cy, r), fill=col, opacity=op)
-
-
-def shadow(cx, cy, rx, ry=8):
-    return ellipse(cx, cy, rx, ry, fill=P["shadow"], opacity=0.16)
 
 
 # ---------------------------------------------------------------- the room (2000x1000, 2000x340)
