@@ -311,11 +311,11 @@ def stamp(kind):
 
 
 def sticker(kind):
+    """One dab of glitter face paint; a stroke leaves them close together, so they read as a painted line."""
     col, dk = STAMPS[kind]
-    shape = heart(30, 30, 22) if kind == "heart" else star5(30, 32, 26, 11)
-    return svg(60, 60, path(shape, fill=col, stroke="#FFFFFF", stroke_width=5, stroke_linejoin="round")
-               + path(shape, fill="none", stroke=dk, stroke_width=2, stroke_linejoin="round")
-               + circle(21, 22, 4, fill="#FFFFFF", opacity=0.85))
+    return svg(40, 40, circle(20, 20, 16, fill=col, opacity=0.9) + circle(20, 20, 16, fill="none", stroke=dk,
+                                                                          stroke_width=2, opacity=0.35)
+               + circle(14, 14, 4, fill="#FFFFFF", opacity=0.8) + circle(26, 25, 2, fill="#FFFFFF", opacity=0.9))
 
 
 def eraser():
@@ -330,7 +330,7 @@ SPRITES = {
     "makeup/glitter_cloud": glitter_cloud, "makeup/hand_mirror": hand_mirror, "makeup/mirror_glint": mirror_glint,
     "makeup/lamp": lamp, "makeup/lamp_rail": lamp_rail, "makeup/lamp_glow": lamp_glow, "makeup/hint_ring": hint_hand,
     "makeup/stamp_heart": lambda: stamp("heart"), "makeup/stamp_star": lambda: stamp("star"),
-    "makeup/sticker_heart": lambda: sticker("heart"), "makeup/sticker_star": lambda: sticker("star"),
+    "makeup/paint_pink": lambda: sticker("heart"), "makeup/paint_gold": lambda: sticker("star"),
     "makeup/eraser": eraser,
 }
 for _kind, (_name, _body, _tip) in APPLICATORS.items():
