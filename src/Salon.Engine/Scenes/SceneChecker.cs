@@ -49,7 +49,7 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
             errors.AddRange(content.Report.Errors);
             sceneContents.Add(content);
             CheckRequirements(content, templateNames, errors);
-            CheckRules(content, templates, errors);
+            CheckRules(content, templates, HasSprite, errors);
         }
 
         // A template's lookups are met by whichever scene copies it: check them against every name there is.
@@ -79,7 +79,7 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
     }
 
     /// <summary>The findings of each <see cref="ICheckedInScene"/> component of a scene and of the templates it copies.</summary>
-    private static void CheckRules(FileContent scene, TemplateLibrary templates, List<SceneError> errors)
+    private static void CheckRules(FileContent scene, TemplateLibrary templates, Func<string, bool> hasSprite, List<SceneError> errors)
     {
         var contents = new List<FileContent> { scene };
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -87,7 +87,7 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
             foreach (var name in contents[i].Templates)
                 if (seen.Add(name) && templates.ContentOf(name) is { } template) contents.Add(template);
         var context = new SceneCheckContext(contents.SelectMany(c => c.Roots).ToList(),
-            contents.SelectMany(c => c.ObjectNames).ToHashSet(StringComparer.Ordinal));
+            contents.SelectMany(c => c.ObjectNames).ToHashSet(StringComparer.Ordinal), hasSprite);
         foreach (var content in contents)
             foreach (var use in content.Components)
             {
@@ -98,13 +98,20 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
             }
     }
 
+    private bool HasSprite(string path) => HasFile(path, SpriteExtensions);
+
+    private bool HasFile(string path, string[] extensions)
+    {
+        var basePath = Path.Combine(folders.Resources, path);
+        return !path.Split('/').Contains("..") && extensions.Any(e => File.Exists(basePath + e));
+    }
+
     private void CheckResources(FileContent content, List<SceneError> errors)
     {
         foreach (var use in content.Resources)
         {
             var extensions = use.Kind == ResourceKind.Sprite ? SpriteExtensions : ClipExtensions;
-            var basePath = Path.Combine(folders.Resources, use.Path);
-            if (use.Path.Split('/').Contains("..") || !extensions.Any(e => File.Exists(basePath + e)))
+            if (!HasFile(use.Path, extensions))
                 errors.Add(new SceneError(content.Report.File, use.Line, use.Column, use.ObjectPath, use.FieldName,
                     $"no {(use.Kind == ResourceKind.Sprite ? "sprite" : "sound")} '{use.Path}' in {folders.Display(folders.Resources)} ({string.Join(" or ", extensions)})"));
         }
