@@ -111,7 +111,13 @@ public static class CommandLine
         if (!options.Headless) world.Preferences = new FilePreferences(world.DataFolder, world.Log);
         if (library is null) world.Log.Error("The assets/Resources folder was not found: the game shows no art and plays no sound");
         else world.Assets = library;
+        if (!options.Headless)
+        {
+            world.Web = new SystemWebOpener(world.Log);
+            world.Share = new SystemShareService(world.Log);
+        }
         SalonGame.Install(world);
+        if (options.Mute) SalonGame.StartMuted(world);
 
         if (headless != null)
         {
@@ -123,8 +129,6 @@ public static class CommandLine
 
         using var host = DesktopHost.Open(world, library, options);
         if (host is null) return 1;
-        world.Web = new SystemWebOpener(world.Log);
-        world.Share = new SystemShareService(world.Log);
         if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
         host.Run(script);
         return 0;
@@ -173,9 +177,11 @@ public static class CommandLine
 
     private static int Check()
     {
-        var errors = SalonGame.Check();
+        var errors = SalonGame.Check(null, out var unused);
         foreach (var error in errors) Console.Error.WriteLine(error);
         Console.WriteLine(errors.Count == 0 ? "salon: scene data checked, no errors" : $"salon: {errors.Count} scene data errors");
+        if (errors.Count == 0 && unused.Count > 0)
+            Console.WriteLine($"salon: component types no scene uses: {string.Join(", ", unused.Select(t => t.Name))}");
         return errors.Count == 0 ? 0 : 1;
     }
 

@@ -1,0 +1,30 @@
+using Salon.Engine.Scenes.Yaml;
+
+namespace Salon.Engine.Scenes.Checks;
+
+/// <summary>Every sprite and sound a file names by resource path has its file under Resources.</summary>
+internal sealed class ResourceRule : ISceneRule
+{
+    private static readonly string[] SpriteExtensions = [".svg", ".png"];
+    private static readonly string[] ClipExtensions = [".wav", ".ogg"];
+
+    public void CheckFile(CheckedGame game, CheckedFile file, List<SceneError> findings)
+    {
+        var folders = game.Folders;
+        foreach (var use in file.Content.Resources)
+        {
+            if (Exists(folders, use.Path, use.Kind)) continue;
+            findings.Add(new SceneError(file.File, use.Line, use.Column, use.ObjectPath, use.FieldName,
+                $"no {(use.Kind == ResourceKind.Sprite ? "sprite" : "sound")} '{use.Path}' in {folders.Display(folders.Resources)} ({string.Join(" or ", Extensions(use.Kind))})"));
+        }
+    }
+
+    /// <summary>Whether a resource path names a file under Resources, and stays inside it.</summary>
+    public static bool Exists(AssetFolders folders, string path, ResourceKind kind)
+    {
+        var basePath = Path.Combine(folders.Resources, path);
+        return !path.Split('/').Contains("..") && Extensions(kind).Any(e => File.Exists(basePath + e));
+    }
+
+    private static string[] Extensions(ResourceKind kind) => kind == ResourceKind.Sprite ? SpriteExtensions : ClipExtensions;
+}
