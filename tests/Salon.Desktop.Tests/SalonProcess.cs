@@ -5,7 +5,25 @@ namespace Salon.Desktop.Tests;
 /// <summary>Runs the built executable with arguments and returns its exit code and output.</summary>
 public static class SalonProcess
 {
+    public const int WindowAttempts = 3;
+
+    private const string WindowNotOpened = "The game window could not be opened";
+
     public static (int ExitCode, string Output) Run(string? display, params string[] args) => Run(display, new Dictionary<string, string>(), args);
+
+    /// <summary>
+    /// Runs the game in a window, starting it again (up to <see cref="WindowAttempts"/> times in all) when the
+    /// window could not be opened: an X server of a loaded test machine now and then refuses a client, and that
+    /// says nothing about the game.
+    /// </summary>
+    public static (int ExitCode, string Output) RunWindow(string display, IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var result = Run(display, environment, args);
+            if (result.ExitCode != 1 || !result.Output.Contains(WindowNotOpened, StringComparison.Ordinal) || attempt == WindowAttempts) return result;
+        }
+    }
 
     public static (int ExitCode, string Output) Run(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {

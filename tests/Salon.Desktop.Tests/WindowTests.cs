@@ -21,7 +21,7 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
         var environment = new Dictionary<string, string>();
         if (assets != null) environment[Salon.Engine.Scenes.AssetFolders.EnvironmentVariable] = assets;
         string[] args = ["--scene", "20", "--script", script, "--size", size, "--mute", .. log is null ? Array.Empty<string>() : ["--log", log]];
-        var (code, output) = SalonProcess.Run(_x.Display, environment, args);
+        var (code, output) = SalonProcess.RunWindow(_x.Display!, environment, args);
         Assert.True(code == 0, $"salon exited with {code}:\n{output}");
         Assert.True(File.Exists(shot), $"no screenshot:\n{output}");
         return SKBitmap.Decode(shot);

@@ -42,17 +42,21 @@ public sealed class DesktopHost : IDisposable
 
     public RaylibBackend Backend => _backend;
 
-    /// <summary>Opens the window; null when no window can be opened (no display), and the reason is logged.</summary>
+    /// <summary>
+    /// Opens the window; null when no window can be opened (no display), and the reason is logged. A window
+    /// library that fails half-way ends the process with status 1 (<see cref="WindowStartWatch"/>).
+    /// </summary>
     public static DesktopHost? Open(World world, ResourceLibrary? library, DesktopOptions options)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        using var display = DisplayProbe.Hold(out var problem);
+        if (display is null)
         {
             world.Log.Error($"The game window could not be opened: {problem}; --headless runs without one");
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon");
+        WindowStartWatch.Run(world.Log, () => Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon"));
         if (Raylib.IsWindowReady()) return new DesktopHost(world, library, options);
         world.Log.Error("The game window could not be opened; --headless runs without one");
         return null;
