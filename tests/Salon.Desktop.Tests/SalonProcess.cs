@@ -25,10 +25,14 @@ public static class SalonProcess
         }
     }
 
-    public static (int ExitCode, string Output) Run(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static (int ExitCode, string Output) Run(string? display, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        RunFrom(AppContext.BaseDirectory, display, environment, args);
+
+    /// <summary>Runs the game's build in <paramref name="folder"/>, from that folder.</summary>
+    public static (int ExitCode, string Output) RunFrom(string folder, string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "salon.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var dll = Path.Combine(folder, "salon.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = folder };
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         if (display != null) start.Environment["DISPLAY"] = display;

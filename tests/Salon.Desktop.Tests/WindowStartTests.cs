@@ -35,6 +35,6 @@ public sealed class WindowStartTests : IDisposable
         var (code, output) = SalonProcess.Run(x.Display, "--scene", "20", "--mute", "--script", script, "--log", log);
 
         Assert.True(code == 1, $"salon exited with {code}:\n{output}");
-        Assert.Contains(File.ReadAllLines(log), l => l.StartsWith("error: The game window could not be opened") && l.Contains("GLX"));
+        Assert.Contains(File.ReadAllLines(log), l => l.Contains(" error: The game window could not be opened") && l.Contains("GLX"));
     }
 }

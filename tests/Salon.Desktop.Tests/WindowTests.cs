@@ -100,7 +100,7 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
         var log = Path.Combine(_dir, "log.txt");
 
         using var b = Shot("1280x720", assets, log);
-        Assert.Single(File.ReadAllLines(log), l => l.StartsWith("error:") && l.Contains(ball));
+        Assert.Single(File.ReadAllLines(log), l => l.Contains(" error: ") && l.Contains(ball));
         Assert.False(IsCoral(At(b, 0.6f, -1.2f)), "the broken ball is drawn");
         var pink = At(b, -3.4f, -1.9f);
         Assert.True(pink.Red > 230 && pink.Blue > 170, $"the pink block beside it is {pink}");

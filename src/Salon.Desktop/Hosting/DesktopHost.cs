@@ -18,7 +18,6 @@ public sealed class DesktopHost : IDisposable
     private static readonly Vector2 DesignSize = new(1280, 720);
 
     private readonly World _world;
-    private readonly DesktopOptions _options;
     private readonly RaylibBackend _backend;
     private readonly RaylibAudio _audio;
     private readonly WindowInput _input = new();
@@ -28,7 +27,6 @@ public sealed class DesktopHost : IDisposable
     private DesktopHost(World world, ResourceLibrary? library, DesktopOptions options)
     {
         _world = world;
-        _options = options;
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null);  // Escape belongs to the game's exit dialog
         Raylib.SetTargetFPS(60);
@@ -62,12 +60,11 @@ public sealed class DesktopHost : IDisposable
         return null;
     }
 
-    /// <summary>Runs until the window closes, the script quits or the game asks to close.</summary>
-    public void Run(PointerScript? script)
+    /// <summary>Runs until the window closes, the script quits or the game asks to close; the player's input goes to the recorder.</summary>
+    public void Run(PointerScript? script, InputRecorder? recorder)
     {
         var player = script is null ? null : new ScriptPlayer(script);
         if (player != null) player.ShotRequested += _shots.Add;
-        using var recorder = _options.Record is { } file ? InputRecorder.Open(file) : null;
         double time = 0;
 
         while (!Raylib.WindowShouldClose())

@@ -43,13 +43,14 @@ public sealed class HeadlessHost
 
     /// <summary>
     /// Plays a pointer script from now on, a frame at a time, until it or the game quits, or until it has finished and
-    /// <paramref name="settleSeconds"/> more have passed. Screenshots are ignored: nothing is drawn.
+    /// <paramref name="settleSeconds"/> more have passed: every line runs, however late (a script is at most
+    /// <see cref="PointerScript.MaxTime"/> long). Screenshots are ignored: nothing is drawn.
     /// </summary>
-    public void RunScript(PointerScript script, double settleSeconds = 0.5, double maxSeconds = 600)
+    public void RunScript(PointerScript script, double settleSeconds = 0.5)
     {
         var player = new ScriptPlayer(script);
         double time = 0, settled = 0;
-        while (time <= maxSeconds)
+        while (true)
         {
             player.Apply(time, World.Input, DesignToScreen);
             if (player.QuitRequested) return;

@@ -11,6 +11,9 @@ namespace Salon.Engine.Hosting;
 /// </summary>
 public sealed class PointerScript
 {
+    /// <summary>The latest time a command may name, and the longest glide: a day.</summary>
+    public const double MaxTime = 24 * 60 * 60;
+
     public PointerScript(IReadOnlyList<ScriptCommand> commands) =>
         Commands = commands.OrderBy(c => c.Time).ThenBy(c => c.Line).ToArray();
 
@@ -41,6 +44,7 @@ public sealed class PointerScript
         if (words.Length < 3) throw new ScriptException(line, "expected 'at T command'");
         var time = Number(line, words[1], "time");
         if (time < 0) throw new ScriptException(line, $"time {words[1]} is negative");
+        if (time > MaxTime) throw new ScriptException(line, $"time {words[1]} is later than a day ({MaxTime} s)");
         var args = words[3..];
         return words[2] switch
         {
@@ -60,6 +64,7 @@ public sealed class PointerScript
         var p = Point(line, args, "glide", 3);
         var duration = Number(line, args[2], "duration");
         if (duration < 0) throw new ScriptException(line, $"duration {args[2]} is negative");
+        if (duration > MaxTime) throw new ScriptException(line, $"duration {args[2]} is longer than a day ({MaxTime} s)");
         return new ScriptCommand(line, time, ScriptAction.Glide, p, duration);
     }
 

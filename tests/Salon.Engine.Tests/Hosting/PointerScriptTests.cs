@@ -36,6 +36,8 @@ public class PointerScriptTests
     [InlineData("at 1 up now", 1, "'up' takes no values")]
     [InlineData("at 1 glide 1 2 NaN", 1, "duration 'NaN' is not a number")]
     [InlineData("at 1 shot", 1, "'shot' takes a file name")]
+    [InlineData("at 90000 up", 1, "time 90000 is later than a day (86400 s)")]
+    [InlineData("at 1 glide 1 2 1e9", 1, "duration 1e9 is longer than a day (86400 s)")]
     public void A_line_that_cannot_be_read_names_its_line_and_reason(string text, int line, string reason)
     {
         var e = Assert.Throws<ScriptException>(() => PointerScript.Parse(text));
@@ -64,5 +66,14 @@ public class PointerScriptTests
         Assert.Equal(new Vector2(60, 0), positions[11]);
         Assert.True(downs[5]);
         Assert.False(downs[6]);
+    }
+
+    [Fact]
+    public void A_headless_run_plays_a_long_script_to_its_last_line()
+    {
+        var host = TestWorlds.Host();
+        host.RunScript(PointerScript.Parse("at 1 down 10 10\nat 700 up\nat 700.5 down 20 20"));
+        Assert.True(host.World.Input.PointerDown);
+        Assert.InRange(host.FramesRun * (double)host.FrameStep, 700.5, 701.1);
     }
 }
