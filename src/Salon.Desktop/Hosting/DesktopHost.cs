@@ -64,7 +64,12 @@ public sealed class DesktopHost : IDisposable
     public void Run(PointerScript? script, InputRecorder? recorder)
     {
         var player = script is null ? null : new ScriptPlayer(script);
-        if (player != null) player.ShotRequested += _shots.Add;
+        if (player != null)
+        {
+            player.ShotRequested += _shots.Add;
+            if (_world.CurrentScene is { } current) player.SceneEntered(current.Index);
+            _world.SceneEntered += entry => player?.SceneEntered(entry.Index);
+        }
         double time = 0;
 
         while (!Raylib.WindowShouldClose())
