@@ -119,7 +119,14 @@ public static class CommandLine
         using var recorder = recording;
 
         var library = new ResourceLibrary(folders.Resources, world.Log);
-        if (!options.Headless) world.DataFolder = UserDataFolder(world);
+        DataFolderLock? folderLock = null;
+        if (!options.Headless)
+        {
+            world.DataFolder = UserDataFolder(world);
+            if (LockDataFolder(world) is not { } taken) return 1;
+            folderLock = taken;
+        }
+        using var heldFolder = folderLock;
         using var dataLog = options.Headless ? null : OpenDataLog(world, SinceStart);
         if (!options.Headless) world.Preferences = new FilePreferences(world.DataFolder, world.Log);
         world.Assets = library;
@@ -179,6 +186,17 @@ public static class CommandLine
             world.Log.Error($"The log file in {world.DataFolder} cannot be written: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>The data folder's lock; null, said on the console, when another game holds it.</summary>
+    private static DataFolderLock? LockDataFolder(World world)
+    {
+        var taken = DataFolderLock.TryTake(world.DataFolder, out var problem);
+        if (taken is null)
+            Console.Error.WriteLine($"salon: the game is already running with the data folder {world.DataFolder}; only one can run at a time");
+        else if (problem != null)
+            world.Log.Debug($"The data folder {world.DataFolder} cannot be locked ({problem}); a second game would not be kept out");
+        return taken;
     }
 
     private static string UserDataFolder(World world)

@@ -36,9 +36,23 @@ public static class SalonProcess
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         if (display != null) start.Environment["DISPLAY"] = display;
-        // The game's files (its log among them) go to a scratch folder, not the user's own.
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "salon-test-data");
+        // The game's files (its log and its lock among them) go to a scratch folder of this run's own, not the
+        // user's, so that runs side by side are two players, not one game started twice.
+        var data = Directory.CreateTempSubdirectory("salon-test-data").FullName;
+        start.Environment["XDG_DATA_HOME"] = data;
         foreach (var (name, value) in environment) start.Environment[name] = value;
+        try
+        {
+            return Wait(start);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static (int ExitCode, string Output) Wait(ProcessStartInfo start)
+    {
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
