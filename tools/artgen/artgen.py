@@ -13,6 +13,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
+import cleaning  # noqa: E402
 import girl  # noqa: E402
 import lineup  # noqa: E402
 import makeup  # noqa: E402
@@ -29,6 +30,7 @@ ALL.update(girl.SPRITES)
 ALL.update(props.SPRITES)
 ALL.update(lineup.SPRITES)
 ALL.update(makeup.SPRITES)
+ALL.update(cleaning.SPRITES)
 
 
 def size_of(text):

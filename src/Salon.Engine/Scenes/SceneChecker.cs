@@ -7,7 +7,8 @@ namespace Salon.Engine.Scenes;
 /// <summary>
 /// Checks all scene data of an assets folder before a player meets it: the scene list, every scene and template
 /// file, the resources they name (a file under Resources), and the object names and paths each component
-/// declares it looks up (<see cref="RequiresObjectsAttribute"/>, <see cref="RequiresPathsAttribute"/>).
+/// declares it looks up (<see cref="RequiresObjectsAttribute"/>, <see cref="RequiresPathsAttribute"/>), and the
+/// rules of components that check their own data (<see cref="ICheckedInScene"/>).
 /// </summary>
 public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registry)
 {
@@ -48,6 +49,7 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
             errors.AddRange(content.Report.Errors);
             sceneContents.Add(content);
             CheckRequirements(content, templateNames, errors);
+            CheckRules(content, templates, errors);
         }
 
         // A template's lookups are met by whichever scene copies it: check them against every name there is.
@@ -74,6 +76,26 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
                         errors.Add(new SceneError(file, use.Line, use.Column, use.ObjectPath, null,
                             $"{use.Type.Name} moves along a path named \"{name}\", and this scene's paths have none"));
         }
+    }
+
+    /// <summary>The findings of each <see cref="ICheckedInScene"/> component of a scene and of the templates it copies.</summary>
+    private static void CheckRules(FileContent scene, TemplateLibrary templates, List<SceneError> errors)
+    {
+        var contents = new List<FileContent> { scene };
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < contents.Count; i++)
+            foreach (var name in contents[i].Templates)
+                if (seen.Add(name) && templates.ContentOf(name) is { } template) contents.Add(template);
+        var context = new SceneCheckContext(contents.SelectMany(c => c.Roots).ToList(),
+            contents.SelectMany(c => c.ObjectNames).ToHashSet(StringComparer.Ordinal));
+        foreach (var content in contents)
+            foreach (var use in content.Components)
+            {
+                if (use.Component is not ICheckedInScene rule) continue;
+                var where = content == scene ? "" : $" (copied into {scene.Report.File})";
+                foreach (var finding in rule.CheckScene(context))
+                    errors.Add(new SceneError(content.Report.File, use.Line, use.Column, use.ObjectPath, null, finding + where));
+            }
     }
 
     private void CheckResources(FileContent content, List<SceneError> errors)
