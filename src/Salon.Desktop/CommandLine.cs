@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Salon.Desktop.Drawing;
 using Salon.Desktop.Hosting;
 using Salon.Desktop.Services;
 using Salon.Engine.Assets;
@@ -230,7 +231,7 @@ public static class CommandLine
 
     private static int Check()
     {
-        var errors = SalonGame.Check();
+        var errors = SalonGame.Check(decoder: new ResourceDecoder());
         foreach (var error in errors) Console.Error.WriteLine(error);
         Console.WriteLine(errors.Count == 0 ? "salon: scene data checked, no errors" : $"salon: {errors.Count} scene data errors");
         return errors.Count == 0 ? 0 : 1;

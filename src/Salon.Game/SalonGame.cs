@@ -1,3 +1,4 @@
+using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Scenes;
 
@@ -16,12 +17,12 @@ public static class SalonGame
     public static TemplateLibrary Install(World world, AssetFolders? folders = null) =>
         new SceneCatalog(folders ?? AssetFolders.Locate(), Components()).Install(world);
 
-    /// <summary>Every error in the game's scenes, templates and scene list.</summary>
-    public static IReadOnlyList<SceneError> Check(AssetFolders? folders = null)
+    /// <summary>Every error in the game's scenes, templates, scene list and resources (read with <paramref name="decoder"/>, else by their headers).</summary>
+    public static IReadOnlyList<SceneError> Check(AssetFolders? folders = null, IResourceDecoder? decoder = null)
     {
         try
         {
-            return new SceneChecker(folders ?? AssetFolders.Locate(), Components()).Check();
+            return new SceneChecker(folders ?? AssetFolders.Locate(), Components(), decoder).Check();
         }
         catch (DirectoryNotFoundException e)
         {
