@@ -131,7 +131,13 @@ public static class CommandLine
         using var dataLog = options.Headless ? null : OpenDataLog(world, SinceStart);
         if (!options.Headless) world.Preferences = new FilePreferences(world.DataFolder, world.Log);
         world.Assets = library;
+        if (!options.Headless)
+        {
+            world.Web = new SystemWebOpener(world.Log);
+            world.Share = new SystemShareService(world.Log);
+        }
         SalonGame.Install(world, folders);
+        if (options.Mute) SalonGame.StartMuted(world);
 
         if (headless != null)
         {
@@ -143,8 +149,6 @@ public static class CommandLine
 
         using var host = DesktopHost.Open(world, library, options);
         if (host is null) return 1;
-        world.Web = new SystemWebOpener(world.Log);
-        world.Share = new SystemShareService(world.Log);
         if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
         host.Run(script, recorder);
         return 0;
@@ -231,9 +235,11 @@ public static class CommandLine
 
     private static int Check()
     {
-        var errors = SalonGame.Check(decoder: new ResourceDecoder());
+        var errors = SalonGame.Check(null, new ResourceDecoder(), out var unused);
         foreach (var error in errors) Console.Error.WriteLine(error);
         Console.WriteLine(errors.Count == 0 ? "salon: scene data checked, no errors" : $"salon: {errors.Count} scene data errors");
+        if (errors.Count == 0 && unused.Count > 0)
+            Console.WriteLine($"salon: component types no scene uses: {string.Join(", ", unused.Select(t => t.Name))}");
         return errors.Count == 0 ? 0 : 1;
     }
 

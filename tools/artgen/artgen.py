@@ -15,6 +15,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import cleaning  # noqa: E402
 import girl  # noqa: E402
+import hud  # noqa: E402
 import lineup  # noqa: E402
 import makeup  # noqa: E402
 import props  # noqa: E402
@@ -29,6 +30,7 @@ ALL.update(scene.SPRITES)
 ALL.update(girl.SPRITES)
 ALL.update(props.SPRITES)
 ALL.update(lineup.SPRITES)
+ALL.update(hud.SPRITES)
 ALL.update(makeup.SPRITES)
 ALL.update(cleaning.SPRITES)
 

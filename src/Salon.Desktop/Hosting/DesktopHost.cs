@@ -34,7 +34,6 @@ public sealed class DesktopHost : IDisposable
         _backend = new RaylibBackend(library, world.Log);
         _audio = new RaylibAudio(library, world.Log);
         _audio.Open();
-        if (options.Mute) world.Sound.MasterVolume = 0f;
         world.Backend = _backend;
     }
 

@@ -31,6 +31,9 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
     /// <summary>How many scene and template files the last <see cref="Check"/> read.</summary>
     public int FilesChecked { get; private set; }
 
+    /// <summary>After <see cref="Check"/>: the game's component types that no player's scene and no template names.</summary>
+    public IReadOnlyList<Type> UnusedComponentTypes { get; private set; } = [];
+
     public IReadOnlyList<SceneError> Check()
     {
         var findings = new List<SceneError>();
@@ -40,6 +43,7 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
             foreach (var file in game.Files) Guarded(rule, file.File, findings, () => rule.CheckFile(game, file, findings));
             Guarded(rule, game.ListFile, findings, () => rule.CheckGame(game, findings));
         }
+        UnusedComponentTypes = UnusedComponentsRule.Find(game);
         return InFileOrder(findings.Distinct());
     }
 

@@ -12,11 +12,11 @@ public class SceneCheckTests
 
     [Theory]
     [InlineData("scenes/menu.yaml", "ReleaseMessage: PlayGame }", "ReleaseMessage: PlayGam }",
-        "assets/scenes/menu.yaml:88:66: object 'play', field 'PressButton.ReleaseMessage': the message \"PlayGam\" has no receiver: no component of 'Menu' has a public method PlayGam")]
+        "assets/scenes/menu.yaml:99:66: object 'play', field 'PressButton.ReleaseMessage': the message \"PlayGam\" has no receiver: no component of 'Menu' has a public method PlayGam")]
     [InlineData("scenes/girls.yaml", "Method: lilly }", "Method: lily }",
         "assets/scenes/girls.yaml:175:41: object 'Girls', field 'Animator.Clips[1].Events[1].Method': the message \"lily\" has no receiver: no component of 'Girls' has a public method lily")]
     [InlineData("scenes/skincare.yaml", "sceneNumber: 3", "sceneNumber: 99",
-        "assets/scenes/skincare.yaml:360:24: object 'next', field 'NextBack_Buttons.sceneNumber': NextBack_Buttons opens scene 99, which is not in the scene list (assets/scenes/scenes.yaml)")]
+        "assets/scenes/skincare.yaml:365:24: object 'next', field 'NextBack_Buttons.sceneNumber': NextBack_Buttons opens scene 99, which is not in the scene list (assets/scenes/scenes.yaml)")]
     [InlineData("scenes/girls.yaml", "position: [5.85, -4.1]", "position: [7.5, -4.1]",
         "assets/scenes/girls.yaml:436:19: object 'Girls/next', field 'position': it takes the pointer over x 6.73..8.27, y -4.87..-3.33, and a 4:3 screen shows only x -6.67..6.67, y -5..5: part of it is cut off")]
     [InlineData("scenes/scenes.yaml", "  - { index: 20,", "  - { index: 4, name: Spare, file: skincare.yaml }\n  - { index: 20,",
