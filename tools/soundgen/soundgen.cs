@@ -31,12 +31,19 @@ Add("cheer", Clips.Cheer(new Random(13)));
 Add("work_foam", Clips.WorkFoam(new Random(21)), loop: true);
 Add("work_spray", Clips.WorkSpray(new Random(22)), loop: true);
 Add("work_rub", Clips.WorkRub(new Random(23)), loop: true);
+Add("work_buzz", Clips.WorkBuzz(), loop: true);
+Add("work_scrub", Clips.WorkScrub(new Random(24)), loop: true);
+Add("zap", Clips.Zap(new Random(25)));
 
 var voices = new Voice(tools);
 Add("voice_cleanser", voices.Line("Let's wash!", Jingles.Rising(new[] { 72, 76, 79 })));
 Add("voice_toner", voices.Line("A little spray!", Jingles.Rising(new[] { 74, 77, 81 })));
 Add("voice_cream", voices.Line("Now the cream!", Jingles.Rising(new[] { 71, 74, 79 })));
 Add("voice_wow", voices.Line("Wow, beautiful!", Jingles.Rising(new[] { 72, 76, 79, 84 })));
+Add("voice_brush", voices.Line("Brush the dirt away!", Jingles.Rising(new[] { 72, 74, 79 })));
+Add("voice_germs", voices.Line("Bye bye, germs!", Jingles.Rising(new[] { 76, 79, 83 })));
+Add("voice_sponge", voices.Line("Wipe with the sponge!", Jingles.Rising(new[] { 71, 76, 79 })));
+Add("voice_towel", voices.Line("Now dry with the towel!", Jingles.Rising(new[] { 74, 79, 83 })));
 // "Yay!" is stretched and bent upwards so it sounds excited rather than stated.
 Add("voice_yay", voices.Line("Yay!", Jingles.Rising(new[] { 79, 84 }), "tempo", "-s", "0.7", "bend", "0.08,250,0.25"));
 // The girls of the line-up say their names, each over her own little bell figure.
@@ -592,6 +599,43 @@ static class Clips
         for (int i = 0; i < n; i++)
             hiss[i] = (float)(hiss[i] * (0.75 + 0.25 * Math.Sin(2 * Math.PI * 2 * i / n)));
         return hiss;
+    }
+
+    public static float[] WorkBuzz()
+    {
+        int n = Dsp.N(1.2);
+        // A small facial brush: a soft motor hum that wobbles twice across the loop, so it never drones.
+        var hum = Osc.Saw(t => 118 * (1 + 0.02 * Math.Sin(2 * Math.PI * 2 * t / 1.2)), n);
+        var soft = Dsp.Circular(hum, x => Biquad.Run(Biquad.Run(x, "lp", 900), "hp", 90));
+        for (int i = 0; i < n; i++) soft[i] = (float)(soft[i] * 0.5 * (0.8 + 0.2 * Math.Sin(2 * Math.PI * 6 * i / n)));
+        return soft;
+    }
+
+    public static float[] WorkScrub(Random rng)
+    {
+        int n = Dsp.N(1.2);
+        // A wet sponge: three squelchy strokes, noise through a band that rises and falls with each stroke.
+        var stroke = (Func<double, double>)(t => 0.5 - 0.5 * Math.Cos(2 * Math.PI * 3 * t / 1.2));
+        var wet = Dsp.Circular(Osc.Noise(rng, n), x => Biquad.Sweep(x, "bp", t => 600 + 900 * stroke(t % 1.2), 2.0));
+        var r = new float[n];
+        for (int i = 0; i < n; i++) r[i] = (float)(wet[i] * (0.25 + 0.75 * stroke(i / (double)Dsp.Rate)));
+        for (int b = 0; b < 18; b++)
+        {
+            double f = 700 + rng.NextDouble() * 900;
+            Dsp.MixWrapped(r, Osc.Partial(f, 0.05, 0.002, 0.01, 0.25, glideTo: f * 1.6), rng.Next(n));
+        }
+        return r;
+    }
+
+    public static float[] Zap(Random rng)
+    {
+        // A germ goes: a bright falling "bwip", a puff of air and two tiny sparkles after it.
+        var bwip = Osc.Partial(1800, 0.22, 0.002, 0.07, 1.0, glideTo: 420);
+        var puff = Env.Apply(Biquad.Run(Osc.Noise(rng, Dsp.N(0.2)), "bp", 3000, 1.0), t => Math.Exp(-t / 0.03));
+        var r = Dsp.Add(bwip, Dsp.Scale(puff, 0.35));
+        Dsp.Mix(r, Osc.Partial(2637, 0.12, 0.001, 0.04, 0.3), Dsp.N(0.07));
+        Dsp.Mix(r, Osc.Partial(3136, 0.12, 0.001, 0.04, 0.25), Dsp.N(0.12));
+        return r;
     }
 
     public static float[] WorkRub(Random rng)

@@ -46,11 +46,14 @@ public sealed class Scene_Latest : Component
         Common_Drag_Enable();
     }
 
-    /// <summary>Enables the tool at the record's <c>Enable_Drag_Index</c>, then its 2D collider.</summary>
+    /// <summary>
+    /// Enables the tool at the record's <c>Enable_Drag_Index</c>, then its 2D collider. The tool is a
+    /// <see cref="Drag_Latest"/> or another of the drag-tool family (a cleaning sponge).
+    /// </summary>
     public void Common_Drag_Enable()
     {
         var tool = Arrays[GameManager.Instance.Enable_Drag_Index];
-        tool.Get<Drag_Latest>()!.Enabled = true;
+        (tool.Get<Drag_Latest>() ?? tool.Get<DragTool>()!).Enabled = true;
         tool.Get<Collider2D>()!.Enabled = true;
     }
 
