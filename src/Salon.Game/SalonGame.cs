@@ -1,3 +1,4 @@
+using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Scenes;
 using Salon.Game.Services;
@@ -31,16 +32,19 @@ public static class SalonGame
         world.Sound.MasterVolume = 0f;
     }
 
-    /// <summary>Every error in the game's scenes, templates and scene list.</summary>
-    public static IReadOnlyList<SceneError> Check(AssetFolders? folders = null) => Check(folders, out _);
+    /// <summary>Every error in the game's scenes, templates, scene list and resources (read by their headers).</summary>
+    public static IReadOnlyList<SceneError> Check(AssetFolders? folders = null) => Check(folders, null, out _);
 
-    /// <summary>Every error, and the game's component types that no scene a player reaches and no template uses.</summary>
-    public static IReadOnlyList<SceneError> Check(AssetFolders? folders, out IReadOnlyList<Type> unused)
+    /// <summary>
+    /// Every error, the resources read with <paramref name="decoder"/> (else by their headers), and the game's
+    /// component types that no scene a player reaches and no template uses.
+    /// </summary>
+    public static IReadOnlyList<SceneError> Check(AssetFolders? folders, IResourceDecoder? decoder, out IReadOnlyList<Type> unused)
     {
         unused = [];
         try
         {
-            var checker = new SceneChecker(folders ?? AssetFolders.Locate(), Components());
+            var checker = new SceneChecker(folders ?? AssetFolders.Locate(), Components(), decoder);
             var errors = checker.Check();
             unused = checker.UnusedComponentTypes;
             return errors;

@@ -9,9 +9,11 @@ namespace Salon.Engine.Scenes;
 /// and every scene file (each on its own: a file that cannot be read is one finding and the check goes on), then
 /// runs the rules over what it read: the names and paths components look up, the resources files name, message
 /// names with receivers, scene loads that land, every scene reached from index 0, a pointer-taking object
-/// inside the 4:3 view, and the rules of components that check their own data (<see cref="ICheckedInScene"/>).
+/// inside the 4:3 view, the rules of components that check their own data (<see cref="ICheckedInScene"/>), and
+/// designer values within their limits (<see cref="LimitsAttribute"/>), and every sprite and sound file read as
+/// the game would (the <see cref="IResourceDecoder"/> given, else the headers alone).
 /// </summary>
-public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registry)
+public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registry, IResourceDecoder? decoder = null)
 {
     private static readonly ISceneRule[] Rules =
     [
@@ -22,6 +24,8 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
         new ReachabilityRule(),
         new SafeViewRule(),
         new ComponentChecksRule(),
+        new ValueLimitRule(),
+        new ResourceDecodeRule(),
     ];
 
     /// <summary>How many scene and template files the last <see cref="Check"/> read.</summary>
@@ -77,7 +81,7 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
             findings.AddRange(content.Report.Errors);
             scenes.Add(new CheckedFile(content, entry));
         }
-        return new CheckedGame(folders, registry, list, scenes, templates);
+        return new CheckedGame(folders, registry, list, scenes, templates, decoder ?? new HeaderDecoder());
     }
 
     /// <summary>The listed scenes' files, then every other scene file under the scenes folder.</summary>

@@ -136,8 +136,8 @@ public class TemplateAndCheckTests
     public void The_check_reports_looked_up_names_paths_and_resources_a_scene_lacks()
     {
         using var assets = new TempAssets()
-            .Write("Resources/demo/ball.svg", "<svg/>")
-            .Write("Resources/sounds/pop.wav", "")
+            .Write("Resources/demo/ball.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"/>")
+            .Write("Resources/sounds/pop.wav", Tests.Assets.WavFileTests.Wav(claimed: 16, held: 16))
             .Write("scenes/scenes.yaml", "scenes:\n  - { index: 0, name: Play, file: play.yaml }\n  - { index: 1, name: Full, file: full.yaml, development: true }\n")
             .Write("templates/black.yaml", "name: black_Image\n")
             .Write("scenes/play.yaml", """

@@ -59,8 +59,10 @@ public class WebOpenerTests
         opener.Open(address);
 
         Assert.Equal(opened ? 1 : 0, opener.Opened.Count);
-        Assert.Contains($"Web page asked for: {address}", lines.Debug);
-        Assert.Equal(!opened, lines.Debug.Any(l => l.StartsWith($"Web page not opened: '{address}': ")));
+        // The log writes an address's control characters as escapes, so that it stays on its line.
+        var logged = LogText.OneLine(address);
+        Assert.Contains($"Web page asked for: {logged}", lines.Debug);
+        Assert.Equal(!opened, lines.Debug.Any(l => l.StartsWith($"Web page not opened: '{logged}': ")));
     }
 
     [Fact]
