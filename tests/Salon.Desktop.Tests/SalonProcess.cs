@@ -9,15 +9,7 @@ public static class SalonProcess
 
     public static (int ExitCode, string Output) Run(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "salon.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        if (display != null) start.Environment["DISPLAY"] = display;
-        // The game's files (its log among them) go to a scratch folder, not the user's own.
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "salon-test-data");
-        foreach (var (name, value) in environment) start.Environment[name] = value;
-        using var p = Process.Start(start)!;
+        using var p = Process.Start(StartInfo(display, environment, args))!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(120_000))
@@ -26,5 +18,27 @@ public static class SalonProcess
             throw new TimeoutException("salon did not finish within two minutes");
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running; its output is read and dropped.</summary>
+    public static Process Start(string? display, params string[] args)
+    {
+        var p = Process.Start(StartInfo(display, new Dictionary<string, string>(), args))!;
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
+    private static ProcessStartInfo StartInfo(string? display, IReadOnlyDictionary<string, string> environment, string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "salon.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (display != null) start.Environment["DISPLAY"] = display;
+        // The game's files (its log among them) go to a scratch folder, not the user's own.
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "salon-test-data");
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+        return start;
     }
 }

@@ -6,20 +6,26 @@ namespace Salon.Desktop.Tests;
 /// An X display for window tests: the one in DISPLAY when it answers, else an Xvfb started for the test run
 /// (and stopped with it). <see cref="Display"/> is null, with <see cref="Reason"/>, when neither is there.
 /// </summary>
-public sealed class XServer : IDisposable
+public class XServer : IDisposable
 {
     private readonly Process? _xvfb;
 
-    public XServer()
+    public XServer() : this(ownServer: false)
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && Answers(display))
+    }
+
+    protected XServer(bool ownServer)
+    {
+        if (!ownServer && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && Answers(display))
         {
             Display = display;
             return;
         }
         if (FindOnPath("Xvfb") is not { } xvfb)
         {
-            Reason = "no X server: DISPLAY is not set or does not answer, and Xvfb is not installed (.ci/run installs it)";
+            Reason = ownServer
+                ? "Xvfb is not installed (.ci/run installs it)"
+                : "no X server: DISPLAY is not set or does not answer, and Xvfb is not installed (.ci/run installs it)";
             return;
         }
         // -displayfd: the server picks a free display itself and writes its number once it accepts clients, so
@@ -48,7 +54,14 @@ public sealed class XServer : IDisposable
 
     public void Dispose()
     {
+        GC.SuppressFinalize(this);
         if (_xvfb is { HasExited: false }) _xvfb.Kill();
         _xvfb?.Dispose();
     }
 }
+
+/// <summary>
+/// An Xvfb of the test's own, for tests that send input to the game's window: no other test's window can open over
+/// it and take the input.
+/// </summary>
+public sealed class OwnXServer() : XServer(ownServer: true);

@@ -24,6 +24,8 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowInput _input = new();
     private readonly FrameClock _clock = new();
     private readonly List<string> _shots = new();
+    private const int BackgroundRedrawEvery = 15;
+    private int _backgroundFrames;
 
     private DesktopHost(World world, ResourceLibrary? library, DesktopOptions options)
     {
@@ -38,6 +40,7 @@ public sealed class DesktopHost : IDisposable
         _audio.Open();
         if (options.Mute) world.Sound.MasterVolume = 0f;
         world.Backend = _backend;
+        if (WindowEvents.Install() is { } reason) world.Log.Debug($"Taps shorter than a frame may be missed: {reason}");
     }
 
     public RaylibBackend Backend => _backend;
@@ -68,7 +71,6 @@ public sealed class DesktopHost : IDisposable
 
         while (!Raylib.WindowShouldClose())
         {
-            if (_input.FullscreenToggle) Raylib.ToggleBorderlessWindowed();
             UpdateScreenSize();
 
             // A script drives the game whatever the window's focus; the player's game waits while it is away.
@@ -76,14 +78,13 @@ public sealed class DesktopHost : IDisposable
             if (_clock.Next(Raylib.GetFrameTime(), running: player != null || Raylib.IsWindowFocused()) is not { } delta)
             {
                 if (!wasPaused) _audio.SetPaused(true);
-                Raylib.BeginDrawing();
-                _backend.Draw(_world);
-                Raylib.EndDrawing();
+                WaitInBackground(redraw: !wasPaused);
                 continue;
             }
             if (wasPaused) _audio.SetPaused(false);
 
             _input.Poll();
+            if (_input.FullscreenToggle) Raylib.ToggleBorderlessWindowed();
             if (player != null)
             {
                 player.Apply(time, _world.Input, DesignToScreen);
@@ -106,6 +107,23 @@ public sealed class DesktopHost : IDisposable
             if (player is { Finished: true }) player = null;  // a script without quit hands the game to the player
         }
         recorder?.Quit(time);
+    }
+
+    /// <summary>
+    /// While the game waits its picture stands still, so it is drawn again only when the window changes size and
+    /// a few times a second (a window that was covered shows again); otherwise the loop only reads the window.
+    /// </summary>
+    private void WaitInBackground(bool redraw)
+    {
+        if (redraw || Raylib.IsWindowResized() || ++_backgroundFrames % BackgroundRedrawEvery == 0)
+        {
+            Raylib.BeginDrawing();
+            _backend.Draw(_world);
+            Raylib.EndDrawing();
+            return;
+        }
+        Raylib.WaitTime(1.0 / 60.0);
+        Raylib.PollInputEvents();
     }
 
     private void UpdateScreenSize()
