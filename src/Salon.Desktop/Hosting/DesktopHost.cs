@@ -53,7 +53,7 @@ public sealed class DesktopHost : IDisposable
             world.Log.Error($"The game window could not be opened: {problem}; --headless runs without one");
             return null;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install(world.Log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon");
         if (Raylib.IsWindowReady()) return new DesktopHost(world, library, options);
