@@ -24,6 +24,8 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowInput _input = new();
     private readonly FrameClock _clock = new();
     private readonly List<string> _shots = new();
+    private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
+    private readonly Func<Vector2, Vector2> _designToScreen;
     private const int BackgroundRedrawEvery = 15;
     private int _backgroundFrames;
 
@@ -31,6 +33,8 @@ public sealed class DesktopHost : IDisposable
     {
         _world = world;
         _options = options;
+        _designToScreen = DesignToScreen;
+        _frameTimes?.WindowOpen();
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null);  // Escape belongs to the game's exit dialog
         Raylib.SetTargetFPS(60);
@@ -54,7 +58,7 @@ public sealed class DesktopHost : IDisposable
             return null;
         }
         RaylibLog.Install(world.Log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon");
         if (Raylib.IsWindowReady()) return new DesktopHost(world, library, options);
         world.Log.Error("The game window could not be opened; --headless runs without one");
@@ -92,7 +96,7 @@ public sealed class DesktopHost : IDisposable
             if (_input.FullscreenToggle) Raylib.ToggleBorderlessWindowed();
             if (player != null)
             {
-                player.Apply(time, _world.Input, DesignToScreen);
+                player.Apply(time, _world.Input, _designToScreen);
                 if (player.QuitRequested && _shots.Count == 0) break;
             }
             else
@@ -105,6 +109,7 @@ public sealed class DesktopHost : IDisposable
             _world.RunFrame(delta);
             SaveShots();
             Raylib.EndDrawing();
+            _frameTimes?.Frame(_world.CurrentScene?.Index, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _backend.Textures.Atlas.TextureCount);
             _input.ApplyCursor(_world.Input);
             _audio.Sync(_world);
             time += delta;
@@ -166,6 +171,7 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         _world.Backend = null;
+        _frameTimes?.Dispose();
         _audio.Dispose();
         _backend.Dispose();
         Raylib.CloseWindow();
