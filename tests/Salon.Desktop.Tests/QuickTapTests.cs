@@ -6,13 +6,21 @@ namespace Salon.Desktop.Tests;
 /// Quick taps in the real window: a press and release that reach the window between two frames, as a touchpad's
 /// tap and a child's quick tap do, still reach the press button, the drag tool and the UI button under them.
 /// </summary>
-public sealed class QuickTapTests : IClassFixture<OwnXServer>, IDisposable
+public sealed class QuickTapTests : IClassFixture<QuickTapTests.OwnDisplay>, IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-    private readonly OwnXServer _x;
+    private readonly XServer _x;
     private readonly string _dir = Directory.CreateTempSubdirectory("salon-taps").FullName;
 
-    public QuickTapTests(OwnXServer x) => _x = x;
+    public QuickTapTests(OwnDisplay own) => _x = own.Server;
+
+    /// <summary>An Xvfb of the test's own: no other test's window can open over the game's and take its taps.</summary>
+    public sealed class OwnDisplay : IDisposable
+    {
+        public XServer Server { get; } = XServer.OwnWith("");
+
+        public void Dispose() => Server.Dispose();
+    }
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
@@ -23,7 +31,7 @@ public sealed class QuickTapTests : IClassFixture<OwnXServer>, IDisposable
         using var input = FakeInput.Open(_x.Display!);
         Skip.If(input is null, "the X display has no XTEST extension or libXtst is not installed");
         var log = Path.Combine(_dir, "log.txt");
-        using var game = SalonProcess.Start(_x.Display, "--scene", "20", "--mute", "--log", log);
+        using var game = SalonProcess.Start(_x.Display!, Path.Combine(_dir, "data"), "--scene", "20", "--mute", "--log", log);
         try
         {
             var (left, top, window) = WaitFor(() => input.FindWindow("Salon"), "the window to open");

@@ -6,32 +6,35 @@ namespace Salon.Desktop.Tests;
 /// An X display for window tests: the one in DISPLAY when it answers, else an Xvfb started for the test run
 /// (and stopped with it). <see cref="Display"/> is null, with <see cref="Reason"/>, when neither is there.
 /// </summary>
-public class XServer : IDisposable
+public sealed class XServer : IDisposable
 {
     private readonly Process? _xvfb;
 
-    public XServer() : this(ownServer: false)
+    public XServer()
+        : this(useRunning: true, extraArguments: "")
     {
     }
 
-    protected XServer(bool ownServer)
+    /// <summary>An Xvfb of the test's own, with more arguments, for example "-extension GLX".</summary>
+    public static XServer OwnWith(string extraArguments) => new(useRunning: false, extraArguments);
+
+    /// <param name="useRunning">Whether an X server already in DISPLAY serves.</param>
+    private XServer(bool useRunning, string extraArguments)
     {
-        if (!ownServer && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && Answers(display))
+        if (useRunning && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && Answers(display))
         {
             Display = display;
             return;
         }
         if (FindOnPath("Xvfb") is not { } xvfb)
         {
-            Reason = ownServer
-                ? "Xvfb is not installed (.ci/run installs it)"
-                : "no X server: DISPLAY is not set or does not answer, and Xvfb is not installed (.ci/run installs it)";
+            Reason = "no X server: DISPLAY is not set or does not answer, and Xvfb is not installed (.ci/run installs it)";
             return;
         }
         // -displayfd: the server picks a free display itself and writes its number once it accepts clients, so
         // test runs side by side never race for one. -noreset: without it the server resets whenever its last
         // client leaves, and a game starting at that moment cannot connect.
-        _xvfb = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset")
+        _xvfb = Process.Start(new ProcessStartInfo(xvfb, $"-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset {extraArguments}")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -54,14 +57,7 @@ public class XServer : IDisposable
 
     public void Dispose()
     {
-        GC.SuppressFinalize(this);
         if (_xvfb is { HasExited: false }) _xvfb.Kill();
         _xvfb?.Dispose();
     }
 }
-
-/// <summary>
-/// An Xvfb of the test's own, for tests that send input to the game's window: no other test's window can open over
-/// it and take the input.
-/// </summary>
-public sealed class OwnXServer() : XServer(ownServer: true);

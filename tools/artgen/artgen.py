@@ -13,7 +13,10 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
+import cleaning  # noqa: E402
 import girl  # noqa: E402
+import hud  # noqa: E402
+import kitchen  # noqa: E402
 import lineup  # noqa: E402
 import makeup  # noqa: E402
 import props  # noqa: E402
@@ -28,7 +31,10 @@ ALL.update(scene.SPRITES)
 ALL.update(girl.SPRITES)
 ALL.update(props.SPRITES)
 ALL.update(lineup.SPRITES)
+ALL.update(hud.SPRITES)
+ALL.update(kitchen.SPRITES)
 ALL.update(makeup.SPRITES)
+ALL.update(cleaning.SPRITES)
 
 
 def size_of(text):

@@ -18,7 +18,6 @@ public sealed class DesktopHost : IDisposable
     private static readonly Vector2 DesignSize = new(1280, 720);
 
     private readonly World _world;
-    private readonly DesktopOptions _options;
     private readonly RaylibBackend _backend;
     private readonly RaylibAudio _audio;
     private readonly WindowInput _input = new();
@@ -32,7 +31,6 @@ public sealed class DesktopHost : IDisposable
     private DesktopHost(World world, ResourceLibrary? library, DesktopOptions options)
     {
         _world = world;
-        _options = options;
         _designToScreen = DesignToScreen;
         _frameTimes?.WindowOpen();
         Raylib.SetWindowMinSize(320, 240);
@@ -42,31 +40,34 @@ public sealed class DesktopHost : IDisposable
         _backend = new RaylibBackend(library, world.Log);
         _audio = new RaylibAudio(library, world.Log);
         _audio.Open();
-        if (options.Mute) world.Sound.MasterVolume = 0f;
         world.Backend = _backend;
         if (WindowEvents.Install() is { } reason) world.Log.Debug($"Taps shorter than a frame may be missed: {reason}");
     }
 
     public RaylibBackend Backend => _backend;
 
-    /// <summary>Opens the window; null when no window can be opened (no display), and the reason is logged.</summary>
+    /// <summary>
+    /// Opens the window; null when no window can be opened (no display), and the reason is logged. A window
+    /// library that fails half-way ends the process with status 1 (<see cref="WindowStartWatch"/>).
+    /// </summary>
     public static DesktopHost? Open(World world, ResourceLibrary? library, DesktopOptions options)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        using var display = DisplayProbe.Hold(out var problem);
+        if (display is null)
         {
             world.Log.Error($"The game window could not be opened: {problem}; --headless runs without one");
             return null;
         }
         RaylibLog.Install(world.Log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon");
+        WindowStartWatch.Run(world.Log, () => Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon"));
         if (Raylib.IsWindowReady()) return new DesktopHost(world, library, options);
         world.Log.Error("The game window could not be opened; --headless runs without one");
         return null;
     }
 
-    /// <summary>Runs until the window closes, the script quits or the game asks to close.</summary>
-    public void Run(PointerScript? script)
+    /// <summary>Runs until the window closes, the script quits or the game asks to close; the player's input goes to the recorder.</summary>
+    public void Run(PointerScript? script, InputRecorder? recorder)
     {
         var player = script is null ? null : new ScriptPlayer(script);
         if (player != null)
@@ -75,7 +76,6 @@ public sealed class DesktopHost : IDisposable
             if (_world.CurrentScene is { } current) player.SceneEntered(current.Index);
             _world.SceneEntered += entry => player?.SceneEntered(entry.Index);
         }
-        using var recorder = _options.Record is { } file ? InputRecorder.Open(file) : null;
         double time = 0;
 
         while (!Raylib.WindowShouldClose())
