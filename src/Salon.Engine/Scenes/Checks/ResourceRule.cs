@@ -13,11 +13,18 @@ internal sealed class ResourceRule : ISceneRule
         var folders = game.Folders;
         foreach (var use in file.Content.Resources)
         {
-            var extensions = use.Kind == ResourceKind.Sprite ? SpriteExtensions : ClipExtensions;
-            var basePath = Path.Combine(folders.Resources, use.Path);
-            if (use.Path.Split('/').Contains("..") || !extensions.Any(e => File.Exists(basePath + e)))
-                findings.Add(new SceneError(file.File, use.Line, use.Column, use.ObjectPath, use.FieldName,
-                    $"no {(use.Kind == ResourceKind.Sprite ? "sprite" : "sound")} '{use.Path}' in {folders.Display(folders.Resources)} ({string.Join(" or ", extensions)})"));
+            if (Exists(folders, use.Path, use.Kind)) continue;
+            findings.Add(new SceneError(file.File, use.Line, use.Column, use.ObjectPath, use.FieldName,
+                $"no {(use.Kind == ResourceKind.Sprite ? "sprite" : "sound")} '{use.Path}' in {folders.Display(folders.Resources)} ({string.Join(" or ", Extensions(use.Kind))})"));
         }
     }
+
+    /// <summary>Whether a resource path names a file under Resources, and stays inside it.</summary>
+    public static bool Exists(AssetFolders folders, string path, ResourceKind kind)
+    {
+        var basePath = Path.Combine(folders.Resources, path);
+        return !path.Split('/').Contains("..") && Extensions(kind).Any(e => File.Exists(basePath + e));
+    }
+
+    private static string[] Extensions(ResourceKind kind) => kind == ResourceKind.Sprite ? SpriteExtensions : ClipExtensions;
 }
