@@ -42,9 +42,12 @@ public sealed class QuickTapTests : IClassFixture<QuickTapTests.OwnDisplay>, IDi
             input.Tap(left + 1140, top + 646);
 
             string[] seen = ["Demo: block_pink pops", "Demo: ball picked up", "Demo: ball let go", "Demo: ball pops"];
-            var lines = WaitFor(() => Lines(log) is var l && seen.All(s => l.Contains("debug: " + s)) ? l : null,
+            // Log lines read "0.665 debug: Demo: ..."; the game's own demo lines, in order, are what counts.
+            List<string> Said() => Lines(log).Select(l => l.Split(" debug: ", 2)).Where(p => p.Length == 2 && p[1].StartsWith("Demo:"))
+                .Select(p => p[1]).ToList();
+            var said = WaitFor(() => Said() is var d && d.Count >= seen.Length ? d : null,
                 "the taps to show in the log", () => string.Join("\n", Lines(log)));
-            Assert.Equal(seen, lines.Where(l => l.StartsWith("debug: Demo:")).Select(l => l["debug: ".Length..]));
+            Assert.Equal(seen, said);
         }
         finally
         {

@@ -58,9 +58,9 @@ public sealed class DesktopHost : IDisposable
             world.Log.Error($"The game window could not be opened: {problem}; --headless runs without one");
             return null;
         }
-        RaylibLog.Install(world.Log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         WindowStartWatch.Run(world.Log, () => Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon"));
+        RaylibLog.Install(world.Log);
         if (Raylib.IsWindowReady()) return new DesktopHost(world, library, options);
         world.Log.Error("The game window could not be opened; --headless runs without one");
         return null;

@@ -6,7 +6,7 @@ using Salon.Engine.Logging;
 namespace Salon.Desktop.Hosting;
 
 /// <summary>
-/// Raylib's own messages go into the game's log instead of the console: its warnings as debug lines, its errors
+/// Once the window is open, Raylib's own messages go into the game's log instead of the console: its warnings as debug lines, its errors
 /// as errors, and nothing below a warning.
 /// </summary>
 public static unsafe class RaylibLog
@@ -27,8 +27,8 @@ public static unsafe class RaylibLog
         try
         {
             var text = Logging.GetLogMessage((IntPtr)format, (IntPtr)args);
-            if (level >= (int)TraceLogLevel.Error) log.Error($"Raylib: {text}");
-            else log.Debug($"Raylib: {text}");
+            if (level >= (int)TraceLogLevel.Error) log.Error($"Window library: {text}");
+            else log.Debug($"Window library: {text}");
         }
         catch (Exception)
         {
