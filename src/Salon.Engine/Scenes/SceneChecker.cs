@@ -79,14 +79,26 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
     private void CheckResources(FileContent content, List<SceneError> errors)
     {
         foreach (var use in content.Resources)
-        {
-            var extensions = use.Kind == ResourceKind.Sprite ? SpriteExtensions : ClipExtensions;
-            var basePath = Path.Combine(folders.Resources, use.Path);
-            if (use.Path.Split('/').Contains("..") || !extensions.Any(e => File.Exists(basePath + e)))
-                errors.Add(new SceneError(content.Report.File, use.Line, use.Column, use.ObjectPath, use.FieldName,
-                    $"no {(use.Kind == ResourceKind.Sprite ? "sprite" : "sound")} '{use.Path}' in {folders.Display(folders.Resources)} ({string.Join(" or ", extensions)})"));
-        }
+            if (!Exists(use.Kind, use.Path))
+                errors.Add(new SceneError(content.Report.File, use.Line, use.Column, use.ObjectPath, use.FieldName, NoFile(use.Kind, use.Path)));
+        foreach (var use in content.Components)
+            if (use.Instance is INamesSprites named)
+                foreach (var path in named.SpritePaths)
+                    if (!Exists(ResourceKind.Sprite, path))
+                        errors.Add(new SceneError(content.Report.File, use.Line, use.Column, use.ObjectPath, null,
+                            $"{use.Type.Name} shows {NoFile(ResourceKind.Sprite, path)}"));
     }
+
+    private bool Exists(ResourceKind kind, string path)
+    {
+        var extensions = kind == ResourceKind.Sprite ? SpriteExtensions : ClipExtensions;
+        var basePath = Path.Combine(folders.Resources, path);
+        return !path.Split('/').Contains("..") && extensions.Any(e => File.Exists(basePath + e));
+    }
+
+    private string NoFile(ResourceKind kind, string path) =>
+        $"no {(kind == ResourceKind.Sprite ? "sprite" : "sound")} '{path}' in {folders.Display(folders.Resources)} " +
+        $"({string.Join(" or ", kind == ResourceKind.Sprite ? SpriteExtensions : ClipExtensions)})";
 
     private static bool PathsEqual(string a, string b) => string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), StringComparison.Ordinal);
 }

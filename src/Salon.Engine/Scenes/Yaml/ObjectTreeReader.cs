@@ -130,7 +130,7 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
             return;
         }
         obj.Add(component);
-        content.Components.Add(new ComponentUse(type, (int)typeNode.Start.Line, (int)typeNode.Start.Column, path));
+        content.Components.Add(new ComponentUse(type, (int)typeNode.Start.Line, (int)typeNode.Start.Column, path, component));
 
         if (fields is null || Scalars.IsNull(fields)) return;
         if (fields is not YamlMappingNode fieldMap)
