@@ -15,6 +15,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import girl  # noqa: E402
 import lineup  # noqa: E402
+import look  # noqa: E402
 import props  # noqa: E402
 import scene  # noqa: E402
 from svgkit import write  # noqa: E402
@@ -27,6 +28,7 @@ ALL.update(scene.SPRITES)
 ALL.update(girl.SPRITES)
 ALL.update(props.SPRITES)
 ALL.update(lineup.SPRITES)
+ALL.update(look.SPRITES)
 
 
 def size_of(text):
