@@ -11,12 +11,19 @@ using Salon.WindowBench;
 // Frame time of N sprites drawn through the engine (world frame, draw order, atlas) against the same sprites
 // drawn by a bare Raylib loop from precomputed rectangles, in the same window and run. Needs an X display:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Salon.WindowBench -- 5000
+// With "masks", the wipe marks of the sponge scene instead (MaskBench).
 var count = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 5000;
 const int Warmup = 60, Frames = 120, Rounds = 9;
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(1280, 720, "Salon sprite benchmark");
 Raylib.SetTargetFPS(0);
+if (args is ["masks", ..])
+{
+    MaskBench.Run();
+    Raylib.CloseWindow();
+    return;
+}
 
 var world = new World();
 var library = new ResourceLibrary(AssetFolders.Locate().Resources, world.Log);

@@ -17,7 +17,8 @@ public static class CommandLine
     public const string Usage = """
         usage: salon [options]
           --script FILE       play a pointer script in the window ("at T down X Y", "at T glide X Y D", "at T up",
-                              "at T key NAME", "at T shot FILE.png", "at T quit")
+                              "at T key NAME", "at T shot FILE.png", "at T quit"; "await scene N" and
+                              "include FILE" put scripts together scene by scene)
           --record FILE       write the player's pointer and keys to FILE as a script that --script plays back
           --log FILE          write the debug and error log to FILE as it happens
           --fullscreen        start in borderless fullscreen (F11 or Alt+Enter toggles it)

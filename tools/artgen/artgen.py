@@ -13,9 +13,11 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
+import cleaning  # noqa: E402
 import girl  # noqa: E402
 import lineup  # noqa: E402
 import look  # noqa: E402
+import makeup  # noqa: E402
 import props  # noqa: E402
 import scene  # noqa: E402
 from svgkit import write  # noqa: E402
@@ -29,6 +31,8 @@ ALL.update(girl.SPRITES)
 ALL.update(props.SPRITES)
 ALL.update(lineup.SPRITES)
 ALL.update(look.SPRITES)
+ALL.update(makeup.SPRITES)
+ALL.update(cleaning.SPRITES)
 
 
 def size_of(text):

@@ -1,10 +1,12 @@
 using Raylib_cs;
+using Salon.Desktop.Drawing.Masks;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Logging;
 using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
+using Salon.Engine.Rendering.Masking;
 using Salon.Engine.UI;
 
 namespace Salon.Desktop.Drawing;
@@ -24,6 +26,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly GameFont _font;
     private readonly TextDrawer _text;
     private readonly UiDrawList _uiList = new();
+    private readonly MaskBaker _maskBaker;
+    private readonly MaskedSpriteDrawer _maskedSprites;
 
     public RaylibBackend(ResourceLibrary? library, Log log)
     {
@@ -33,6 +37,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _font = GameFont.Load(library?.Root, log);
         _text = new TextDrawer(_font);
         _ui = new UiDrawer(_textures, _text);
+        _maskBaker = new MaskBaker(_textures);
+        _maskedSprites = new MaskedSpriteDrawer(_sprites, _maskBaker);
     }
 
     public SpriteTextures Textures => _textures;
@@ -51,6 +57,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (world.MainCamera is { } camera)
         {
             var view = new WorldView(camera);
+            _maskBaker.Bake(world, view);
             var (origin, size) = camera.Viewport;
             Raylib.DrawRectangleV(origin, size, Colours.ToRaylib(camera.Background));
             Raylib.BeginScissorMode((int)origin.X, (int)origin.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
@@ -59,6 +66,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             {
                 switch (items[i])
                 {
+                    case SpriteRenderer { Masking: not MaskMode.None } masked: _maskedSprites.Draw(world, view, masked); break;
                     case SpriteRenderer sprite: _sprites.Draw(view, sprite); break;
                     case LineRenderer line: LineDrawer.Draw(view, line); break;
                     case TextLabel text: _text.DrawLabel(view, text); break;
@@ -92,6 +100,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public void Dispose()
     {
+        _maskedSprites.Dispose();
+        _maskBaker.Dispose();
         _particles.Dispose();
         _textures.Dispose();
         _font.Dispose();

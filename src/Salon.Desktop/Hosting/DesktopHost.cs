@@ -62,7 +62,12 @@ public sealed class DesktopHost : IDisposable
     public void Run(PointerScript? script)
     {
         var player = script is null ? null : new ScriptPlayer(script);
-        if (player != null) player.ShotRequested += _shots.Add;
+        if (player != null)
+        {
+            player.ShotRequested += _shots.Add;
+            if (_world.CurrentScene is { } current) player.SceneEntered(current.Index);
+            _world.SceneEntered += entry => player?.SceneEntered(entry.Index);
+        }
         using var recorder = _options.Record is { } file ? InputRecorder.Open(file) : null;
         double time = 0;
 

@@ -1,6 +1,9 @@
+using Salon.Engine.Scenes;
+
 namespace Salon.Engine.Animation;
 
 /// <summary>A method invoked by name on the animator's object when the clip passes <see cref="Time"/>.</summary>
+[SendsByName(nameof(Method))]
 public sealed class AnimationEvent
 {
     public float Time;

@@ -1,4 +1,5 @@
 using Salon.Engine.Rendering;
+using Salon.Engine.Rendering.Masking;
 
 namespace Salon.Engine.Core;
 
@@ -8,6 +9,7 @@ public sealed partial class World
     private readonly List<Renderer> _renderers = new();
     private VisibilityTracker? _visibility;
     private DrawList? _drawList;
+    private MaskSet? _masks;
 
     /// <summary>The first live camera, or null when the scene has none.</summary>
     public Camera? MainCamera => _cameras.Count > 0 ? _cameras[0] : null;
@@ -17,6 +19,9 @@ public sealed partial class World
 
     /// <summary>What the backend draws this frame, built on request (<see cref="DrawList.Build"/>).</summary>
     public DrawList DrawList => _drawList ??= new DrawList(this);
+
+    /// <summary>Every live mask, grouped by the sprites it reaches.</summary>
+    public MaskSet Masks => _masks ??= new MaskSet();
 
     internal void AddCamera(Camera camera) => _cameras.Add(camera);
 

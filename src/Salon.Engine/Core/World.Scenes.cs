@@ -8,6 +8,9 @@ public sealed partial class World
 
     public SceneEntry? CurrentScene { get; private set; }
 
+    /// <summary>Raised each time a scene has been entered and its objects attached, with its entry.</summary>
+    public event Action<SceneEntry>? SceneEntered;
+
     /// <summary>Loads a scene by index at the end of this frame. An index not in the list logs an error and changes nothing.</summary>
     public void LoadScene(int index)
     {
@@ -67,7 +70,9 @@ public sealed partial class World
         Scheduler.DropDead();
 
         CurrentScene = entry;
+        Log.Debug($"scene entered: {entry.Index} {entry.Name}");
         foreach (var root in roots) Attach(root);
+        SceneEntered?.Invoke(entry);
         return true;
     }
 

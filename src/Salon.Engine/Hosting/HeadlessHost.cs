@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.Logging;
+using Salon.Engine.Scenes;
 using Salon.Engine.Services;
 
 namespace Salon.Engine.Hosting;
@@ -48,15 +49,25 @@ public sealed class HeadlessHost
     public void RunScript(PointerScript script, double settleSeconds = 0.5, double maxSeconds = 600)
     {
         var player = new ScriptPlayer(script);
-        double time = 0, settled = 0;
-        while (time <= maxSeconds)
+        if (World.CurrentScene is { } current) player.SceneEntered(current.Index);
+        void Entered(SceneEntry entry) => player.SceneEntered(entry.Index);
+        World.SceneEntered += Entered;
+        try
         {
-            player.Apply(time, World.Input, DesignToScreen);
-            if (player.QuitRequested) return;
-            Step();
-            if (World.QuitRequested) return;
-            time += FrameStep;
-            if (player.Finished && (settled += FrameStep) >= settleSeconds - 1e-9) return;
+            double time = 0, settled = 0;
+            while (time <= maxSeconds)
+            {
+                player.Apply(time, World.Input, DesignToScreen);
+                if (player.QuitRequested) return;
+                Step();
+                if (World.QuitRequested) return;
+                time += FrameStep;
+                if (player.Finished && (settled += FrameStep) >= settleSeconds - 1e-9) return;
+            }
+        }
+        finally
+        {
+            World.SceneEntered -= Entered;
         }
     }
 

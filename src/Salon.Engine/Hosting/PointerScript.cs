@@ -6,33 +6,99 @@ namespace Salon.Engine.Hosting;
 /// <summary>
 /// A pointer script, one command a line, '#' starting a comment:
 /// <c>at T down X Y</c>, <c>at T move X Y</c>, <c>at T glide X Y D</c>, <c>at T up</c>, <c>at T key NAME</c>,
-/// <c>at T shot FILE</c>, <c>at T quit</c>. The whole script is read before anything runs; a line that cannot be
-/// read throws <see cref="ScriptException"/> with its line number and the reason.
+/// <c>at T shot FILE</c>, <c>at T quit</c>, and two lines that put scripts together:
+/// <c>await scene N</c> waits until scene N is entered, and the times after it count from that moment;
+/// <c>include FILE</c> reads another script (beside this one) in its place, its times counted like this line's,
+/// its quit left out so that the including script decides when the run ends.
+/// The whole script is read before anything runs; a line that cannot be read throws <see cref="ScriptException"/>
+/// with its line number and the reason.
 /// </summary>
 public sealed class PointerScript
 {
     public PointerScript(IReadOnlyList<ScriptCommand> commands) =>
-        Commands = commands.OrderBy(c => c.Time).ThenBy(c => c.Line).ToArray();
+        Commands = commands.OrderBy(c => c.Segment).ThenBy(c => c.Time).ToArray();
 
-    /// <summary>The commands in the order they run: by time, then by line.</summary>
+    /// <summary>The commands in the order they run: by segment, then by time, then as written.</summary>
     public IReadOnlyList<ScriptCommand> Commands { get; }
 
-    public static PointerScript Load(string path) => Parse(File.ReadAllText(path));
-
-    public static PointerScript Parse(string text)
+    public static PointerScript Load(string path)
     {
-        var commands = new List<ScriptCommand>();
-        var lines = text.Split('\n');
-        for (var i = 0; i < lines.Length; i++)
+        var full = Path.GetFullPath(path);
+        var reader = new Reader();
+        reader.Read(File.ReadAllText(full), Path.GetDirectoryName(full)!, chain: [full], included: false);
+        return new PointerScript(reader.Commands);
+    }
+
+    /// <param name="folder">Where included files are looked for; the current directory when left out.</param>
+    public static PointerScript Parse(string text, string? folder = null)
+    {
+        var reader = new Reader();
+        reader.Read(text, folder ?? Directory.GetCurrentDirectory(), chain: [], included: false);
+        return new PointerScript(reader.Commands);
+    }
+
+    private sealed class Reader
+    {
+        private int _segment;
+
+        public List<ScriptCommand> Commands { get; } = new();
+
+        public void Read(string text, string folder, IReadOnlyList<string> chain, bool included)
         {
-            var line = lines[i];
-            var hash = line.IndexOf('#');
-            if (hash >= 0) line = line[..hash];
-            var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            if (words.Length == 0) continue;
-            commands.Add(ParseLine(i + 1, words));
+            var lines = text.Split('\n');
+            for (var i = 0; i < lines.Length; i++)
+            {
+                var line = lines[i];
+                var hash = line.IndexOf('#');
+                if (hash >= 0) line = line[..hash];
+                var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (words.Length == 0) continue;
+                switch (words[0])
+                {
+                    case "await":
+                        Commands.Add(Await(i + 1, words));
+                        break;
+                    case "include":
+                        Include(i + 1, words, folder, chain);
+                        break;
+                    default:
+                        var command = ParseLine(i + 1, words) with { Segment = _segment };
+                        if (!included || command.Action != ScriptAction.Quit) Commands.Add(command);
+                        break;
+                }
+            }
         }
-        return new PointerScript(commands);
+
+        private ScriptCommand Await(int line, string[] words)
+        {
+            if (words.Length != 3 || words[1] != "scene" || !int.TryParse(words[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var scene))
+                throw new ScriptException(line, "expected 'await scene N'");
+            return new ScriptCommand(line, 0, ScriptAction.AwaitScene, Segment: ++_segment, Scene: scene);
+        }
+
+        private void Include(int line, string[] words, string folder, IReadOnlyList<string> chain)
+        {
+            if (words.Length != 2) throw new ScriptException(line, "'include' takes a file name");
+            var path = Path.GetFullPath(Path.Combine(folder, words[1]));
+            if (chain.Contains(path)) throw new ScriptException(line, $"'{words[1]}' includes itself");
+            string text;
+            try
+            {
+                text = File.ReadAllText(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new ScriptException(line, $"'{words[1]}' cannot be read: {e.Message}");
+            }
+            try
+            {
+                Read(text, Path.GetDirectoryName(path)!, [.. chain, path], included: true);
+            }
+            catch (ScriptException e)
+            {
+                throw new ScriptException(line, $"in {words[1]}, line {e.Line}: {e.Reason}");
+            }
+        }
     }
 
     private static ScriptCommand ParseLine(int line, string[] words)

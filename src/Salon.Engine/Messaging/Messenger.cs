@@ -40,16 +40,22 @@ public sealed class Messenger
         if (method != null) _world.Dispatch(component, method, Array.Empty<object?>());
     }
 
+    /// <summary>Whether a component of this type has a method a message of this name reaches.</summary>
+    public static bool Receives(Type componentType, string methodName) => Receivers(componentType, methodName).Length > 0;
+
     private MethodInfo[] Lookup(Type type, string name)
     {
         if (_cache.TryGetValue((type, name), out var methods)) return methods;
-        methods = type.GetMethods(BindingFlags.Instance | BindingFlags.Public)
-            .Where(m => m.Name == name && !m.IsGenericMethodDefinition && m.GetParameters().Length <= 1)
-            .OrderByDescending(m => m.GetParameters().Length)
-            .ToArray();
+        methods = Receivers(type, name);
         _cache[(type, name)] = methods;
         return methods;
     }
+
+    private static MethodInfo[] Receivers(Type type, string name) =>
+        type.GetMethods(BindingFlags.Instance | BindingFlags.Public)
+            .Where(m => m.Name == name && !m.IsGenericMethodDefinition && m.GetParameters().Length <= 1)
+            .OrderByDescending(m => m.GetParameters().Length)
+            .ToArray();
 
     private static MethodInfo? Choose(MethodInfo[] candidates, object? argument, out object?[] args)
     {

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Salon.Engine.Core;
+using Salon.Engine.Rendering.Masking;
 
 namespace Salon.Engine.Rendering;
 
 /// <summary>
 /// Draws a sprite at its object's transform, its pivot on the object's position, tinted by <see cref="Colour"/>,
 /// in <see cref="Renderer.SortingOrder"/>. A flip mirrors the picture about the pivot. Without a sprite it draws
-/// nothing.
+/// nothing. <see cref="Masking"/> says how it meets the masks that reach it (by <see cref="MaskLayer"/> or by its
+/// sorting order).
 /// </summary>
 public class SpriteRenderer : Renderer, ITintable
 {
@@ -14,6 +16,12 @@ public class SpriteRenderer : Renderer, ITintable
     public Colour Colour { get; set; } = Colour.White;
     public bool FlipX;
     public bool FlipY;
+
+    /// <summary>Shown only inside masks, only outside them, or untouched by them (the default).</summary>
+    public MaskMode Masking = MaskMode.None;
+
+    /// <summary>The mask layer it belongs to, for masks that act on a layer rather than a range of sorting orders.</summary>
+    public string MaskLayer = "";
 
     /// <summary>
     /// World-space box around the rotated, scaled sprite; for a renderer without a sprite, an empty box at the

@@ -16,6 +16,10 @@ internal sealed class FieldSlot
 
     public Type Type { get; }
 
+    /// <summary>The member's value; null for a property that can only be set (a shorthand such as both anchors at once).</summary>
+    public object? Get(object target) =>
+        _field != null ? _field.GetValue(target) : _property!.GetMethod is null ? null : _property.GetValue(target);
+
     public void Set(object target, object? value)
     {
         if (_field != null) _field.SetValue(target, value);

@@ -1,104 +1,103 @@
-using System.Reflection;
 using Salon.Engine.Assets;
+using Salon.Engine.Scenes.Checks;
 using Salon.Engine.Scenes.Yaml;
 
 namespace Salon.Engine.Scenes;
 
 /// <summary>
-/// Checks all scene data of an assets folder before a player meets it: the scene list, every scene and template
-/// file, the resources they name (a file under Resources), and the object names and paths each component
-/// declares it looks up (<see cref="RequiresObjectsAttribute"/>, <see cref="RequiresPathsAttribute"/>).
+/// Checks all scene data of an assets folder before a player meets it. It reads the scene list, every template
+/// and every scene file (each on its own: a file that cannot be read is one finding and the check goes on), then
+/// runs the rules over what it read: the names and paths components look up, the resources files name, message
+/// names with receivers, scene loads that land, every scene reached from index 0, a pointer-taking object
+/// inside the 4:3 view, and the rules of components that check their own data (<see cref="ICheckedInScene"/>).
 /// </summary>
 public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registry)
 {
-    private static readonly string[] SpriteExtensions = [".svg", ".png"];
-    private static readonly string[] ClipExtensions = [".wav", ".ogg"];
+    private static readonly ISceneRule[] Rules =
+    [
+        new RequiredNamesRule(),
+        new ResourceRule(),
+        new MessageNameRule(),
+        new SceneLoadRule(),
+        new ReachabilityRule(),
+        new SafeViewRule(),
+        new ComponentChecksRule(),
+    ];
 
     /// <summary>How many scene and template files the last <see cref="Check"/> read.</summary>
     public int FilesChecked { get; private set; }
 
     public IReadOnlyList<SceneError> Check()
     {
-        var errors = new List<SceneError>();
+        var findings = new List<SceneError>();
+        var game = Read(findings);
+        foreach (var rule in Rules)
+        {
+            foreach (var file in game.Files) Guarded(rule, file.File, findings, () => rule.CheckFile(game, file, findings));
+            Guarded(rule, game.ListFile, findings, () => rule.CheckGame(game, findings));
+        }
+        return InFileOrder(findings.Distinct());
+    }
+
+    /// <summary>Each file's findings together, by line, the files in the order they were first met.</summary>
+    private static List<SceneError> InFileOrder(IEnumerable<SceneError> findings)
+    {
+        var list = findings.ToList();
+        var rank = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var f in list) rank.TryAdd(f.File, rank.Count);
+        return list.OrderBy(f => rank[f.File]).ThenBy(f => f.Line).ThenBy(f => f.Column).ToList();
+    }
+
+    /// <summary>Reads the list, the templates and the scene files, collecting what each reports.</summary>
+    private CheckedGame Read(List<SceneError> findings)
+    {
         FilesChecked = 1;
         var assets = new EmptyAssetLibrary();
         var list = SceneListFile.Read(folders.SceneList, folders.Display(folders.SceneList));
-        errors.AddRange(list.Errors);
+        findings.AddRange(list.Errors);
 
-        var templates = new TemplateLibrary(folders.Templates, registry, () => assets, folders.Display);
-        var templateContents = new List<FileContent>();
-        foreach (var name in templates.Names)
+        var library = new TemplateLibrary(folders.Templates, registry, () => assets, folders.Display);
+        var templates = new List<CheckedFile>();
+        foreach (var name in library.Names)
         {
             FilesChecked++;
-            errors.AddRange(templates.Find(name).Errors);
-            if (templates.ContentOf(name) is { } content) templateContents.Add(content);
+            findings.AddRange(library.Find(name).Errors);
+            if (library.ContentOf(name) is { } content) templates.Add(new CheckedFile(content, TemplateName: name));
         }
-        var templateNames = templateContents.SelectMany(c => c.ObjectNames).ToHashSet(StringComparer.Ordinal);
 
-        var sceneFiles = list.Entries.Select(e => e.File).ToList();
+        var scenes = new List<CheckedFile>();
+        foreach (var (file, entry) in SceneFiles(list))
+        {
+            FilesChecked++;
+            var content = YamlSceneSource.FromFile(file, registry, library, folders.Display(file)).Read(assets);
+            findings.AddRange(content.Report.Errors);
+            scenes.Add(new CheckedFile(content, entry));
+        }
+        return new CheckedGame(folders, registry, list, scenes, templates);
+    }
+
+    /// <summary>The listed scenes' files, then every other scene file under the scenes folder.</summary>
+    private IEnumerable<(string File, SceneFileEntry? Entry)> SceneFiles(SceneListFile list)
+    {
+        var files = list.Entries.Select(e => (e.File, (SceneFileEntry?)e)).ToList();
         if (Directory.Exists(folders.Scenes))
             foreach (var file in Directory.EnumerateFiles(folders.Scenes, "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-                if (!PathsEqual(file, folders.SceneList) && !sceneFiles.Any(f => PathsEqual(f, file))) sceneFiles.Add(file);
-
-        var sceneContents = new List<FileContent>();
-        foreach (var file in sceneFiles)
-        {
-            FilesChecked++;
-            var content = YamlSceneSource.FromFile(file, registry, templates, folders.Display(file)).Read(assets);
-            errors.AddRange(content.Report.Errors);
-            sceneContents.Add(content);
-            CheckRequirements(content, templateNames, errors);
-        }
-
-        // A template's lookups are met by whichever scene copies it: check them against every name there is.
-        var allNames = sceneContents.SelectMany(c => c.ObjectNames).Concat(templateNames).ToHashSet(StringComparer.Ordinal);
-        foreach (var content in templateContents) CheckRequirements(content, allNames, errors, checkPaths: false);
-        foreach (var content in sceneContents.Concat(templateContents)) CheckResources(content, errors);
-        return errors.Distinct().ToList();
+                if (!PathsEqual(file, folders.SceneList) && !files.Any(f => PathsEqual(f.File, file))) files.Add((file, null));
+        return files;
     }
 
-    private static void CheckRequirements(FileContent content, IReadOnlySet<string> extraNames, List<SceneError> errors, bool checkPaths = true)
+    /// <summary>A rule that stops on a file is one finding there; the check goes on.</summary>
+    private static void Guarded(ISceneRule rule, string file, List<SceneError> findings, Action check)
     {
-        var file = content.Report.File;
-        foreach (var use in content.Components)
+        try
         {
-            foreach (var required in use.Type.GetCustomAttributes<RequiresObjectsAttribute>(inherit: true))
-                foreach (var name in required.Names)
-                    if (!content.ObjectNames.Contains(name) && !extraNames.Contains(name))
-                        errors.Add(new SceneError(file, use.Line, use.Column, use.ObjectPath, null,
-                            $"{use.Type.Name} looks up an object named \"{name}\", and there is none in this scene"));
-            if (!checkPaths) continue;
-            foreach (var required in use.Type.GetCustomAttributes<RequiresPathsAttribute>(inherit: true))
-                foreach (var name in required.Names)
-                    if (!content.Paths.ContainsKey(name))
-                        errors.Add(new SceneError(file, use.Line, use.Column, use.ObjectPath, null,
-                            $"{use.Type.Name} moves along a path named \"{name}\", and this scene's paths have none"));
+            check();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            findings.Add(new SceneError(file, 0, 0, null, null, $"the check stopped here ({rule.GetType().Name}): {e.Message}"));
         }
     }
-
-    private void CheckResources(FileContent content, List<SceneError> errors)
-    {
-        foreach (var use in content.Resources)
-            if (!Exists(use.Kind, use.Path))
-                errors.Add(new SceneError(content.Report.File, use.Line, use.Column, use.ObjectPath, use.FieldName, NoFile(use.Kind, use.Path)));
-        foreach (var use in content.Components)
-            if (use.Instance is INamesSprites named)
-                foreach (var path in named.SpritePaths)
-                    if (!Exists(ResourceKind.Sprite, path))
-                        errors.Add(new SceneError(content.Report.File, use.Line, use.Column, use.ObjectPath, null,
-                            $"{use.Type.Name} shows {NoFile(ResourceKind.Sprite, path)}"));
-    }
-
-    private bool Exists(ResourceKind kind, string path)
-    {
-        var extensions = kind == ResourceKind.Sprite ? SpriteExtensions : ClipExtensions;
-        var basePath = Path.Combine(folders.Resources, path);
-        return !path.Split('/').Contains("..") && extensions.Any(e => File.Exists(basePath + e));
-    }
-
-    private string NoFile(ResourceKind kind, string path) =>
-        $"no {(kind == ResourceKind.Sprite ? "sprite" : "sound")} '{path}' in {folders.Display(folders.Resources)} " +
-        $"({string.Join(" or ", kind == ResourceKind.Sprite ? SpriteExtensions : ClipExtensions)})";
 
     private static bool PathsEqual(string a, string b) => string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), StringComparison.Ordinal);
 }

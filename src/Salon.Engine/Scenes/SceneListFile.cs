@@ -5,7 +5,8 @@ namespace Salon.Engine.Scenes;
 
 /// <summary>
 /// The scene list, assets/scenes/scenes.yaml: <c>scenes:</c> followed by entries <c>{ index, name, file }</c>, the
-/// file relative to the list. Index 0 is the scene the game starts in. A bad entry is reported and left out.
+/// file relative to the list, and <c>development: true</c> on a scene no player needs to reach. Index 0 is the
+/// scene the game starts in. A bad entry is reported and left out.
 /// </summary>
 public sealed class SceneListFile
 {
@@ -69,8 +70,8 @@ public sealed class SceneListFile
         var ok = true;
         foreach (var (key, _) in map.Children)
         {
-            if ((key as YamlScalarNode)?.Value is "index" or "name" or "file") continue;
-            report.Add(key, null, null, $"unknown key {Scalars.Describe(key)} (a scene entry has index, name, file)");
+            if ((key as YamlScalarNode)?.Value is "index" or "name" or "file" or "development") continue;
+            report.Add(key, null, null, $"unknown key {Scalars.Describe(key)} (a scene entry has index, name, file, development)");
             ok = false;
         }
         var indexNode = ObjectTreeReader.Get(map, "index");
@@ -104,6 +105,12 @@ public sealed class SceneListFile
                 ok = false;
             }
         }
-        return ok ? new SceneFileEntry((int)index, name!, fullPath!) : null;
+        var development = false;
+        if (ObjectTreeReader.Get(map, "development") is { } developmentNode && !Scalars.TryBool(developmentNode, out development))
+        {
+            report.Add(developmentNode, null, "development", $"expected true or false, found {Scalars.Describe(developmentNode)}");
+            ok = false;
+        }
+        return ok ? new SceneFileEntry((int)index, name!, fullPath!, (int)node.Start.Line, development) : null;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 
 namespace Salon.Engine.Toolkit;
 
@@ -10,6 +11,8 @@ namespace Salon.Engine.Toolkit;
 /// <see cref="ReleaseMessage"/>, with <see cref="ItemNumber"/> as the argument when that is not 0. Letting go
 /// after sliding off the button only restores its size. A disabled press button does nothing.
 /// </summary>
+[SendsByName(nameof(PressMessage), To = nameof(Target), OrOwnObject = true)]
+[SendsByName(nameof(ReleaseMessage), To = nameof(Target), OrOwnObject = true)]
 public sealed class PressButton : Component, IPointerHooks
 {
     /// <summary>The camera the button is seen through; the main camera when unset.</summary>

@@ -1,4 +1,5 @@
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 
 namespace Salon.Engine.UI;
 
@@ -7,6 +8,7 @@ namespace Salon.Engine.UI;
 /// not interactable still takes the pointer but does nothing. Scene data can wire a click to a message sent to a
 /// target object, after the listeners.
 /// </summary>
+[SendsByName(nameof(Message), To = nameof(Target))]
 public sealed class Button : Component, IUiEventHandler
 {
     public bool Interactable = true;

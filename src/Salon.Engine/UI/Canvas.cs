@@ -23,22 +23,23 @@ public sealed class Canvas : Component
     private Vector2 Screen => Object.World?.ScreenSize ?? DefaultReferenceSize;
 
     /// <summary>Screen pixels per reference pixel.</summary>
-    public float Scale
-    {
-        get
-        {
-            var screen = Screen;
-            if (screen.X <= 0 || screen.Y <= 0 || ReferenceSize.X <= 0 || ReferenceSize.Y <= 0) return 1f;
-            var m = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
-            // Blending in log space keeps the scale between the two ratios for any aspect.
-            var byWidth = MathF.Log2(screen.X / ReferenceSize.X);
-            var byHeight = MathF.Log2(screen.Y / ReferenceSize.Y);
-            return MathF.Pow(2f, byWidth + (byHeight - byWidth) * m);
-        }
-    }
+    public float Scale => ScaleOn(Screen);
 
     /// <summary>The size of the whole screen in reference pixels.</summary>
     public Vector2 Size => Screen / Scale;
+
+    /// <summary>The size in reference pixels of a screen of this size.</summary>
+    public Vector2 SizeOn(Vector2 screen) => screen / ScaleOn(screen);
+
+    private float ScaleOn(Vector2 screen)
+    {
+        if (screen.X <= 0 || screen.Y <= 0 || ReferenceSize.X <= 0 || ReferenceSize.Y <= 0) return 1f;
+        var m = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
+        // Blending in log space keeps the scale between the two ratios for any aspect.
+        var byWidth = MathF.Log2(screen.X / ReferenceSize.X);
+        var byHeight = MathF.Log2(screen.Y / ReferenceSize.Y);
+        return MathF.Pow(2f, byWidth + (byHeight - byWidth) * m);
+    }
 
     /// <summary>A point in canvas reference pixels (y up from bottom left) to screen pixels (y down from top left).</summary>
     public Vector2 CanvasToScreen(Vector2 p)

@@ -1,8 +1,10 @@
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 
 namespace Salon.Engine.UI;
 
 /// <summary>One reaction of an <see cref="EventTrigger"/>: a callback, a message sent to a target, or both.</summary>
+[SendsByName(nameof(Message), To = nameof(Target))]
 public sealed class EventTriggerEntry
 {
     public UiEventKind Kind;

@@ -69,7 +69,10 @@ public sealed class UiRect : Component
     }
 
     /// <summary>The element's rectangle in canvas reference pixels (y up), after the scales above it.</summary>
-    public (Vector2 Min, Vector2 Max) CanvasRect => Layout().Rect;
+    public (Vector2 Min, Vector2 Max) CanvasRect => Layout(Canvas?.Size ?? Canvas.DefaultReferenceSize).Rect;
+
+    /// <summary>The rectangle it would have on a canvas of this size in reference pixels (the scene check's 4:3 view).</summary>
+    public (Vector2 Min, Vector2 Max) CanvasRectOn(Vector2 canvasSize) => Layout(canvasSize).Rect;
 
     /// <summary>The element's rectangle on the screen; empty when it is on no canvas.</summary>
     public ScreenRect ScreenRect
@@ -84,17 +87,17 @@ public sealed class UiRect : Component
         }
     }
 
-    private ((Vector2 Min, Vector2 Max) Rect, Vector2 Scale) Layout()
+    private ((Vector2 Min, Vector2 Max) Rect, Vector2 Scale) Layout(Vector2 canvasSize)
     {
         Vector2 pMin, pMax, pScale;
         if (ParentRect is { } parent)
         {
-            ((pMin, pMax), pScale) = parent.Layout();
+            ((pMin, pMax), pScale) = parent.Layout(canvasSize);
         }
         else
         {
             pMin = Vector2.Zero;
-            pMax = Canvas?.Size ?? Canvas.DefaultReferenceSize;
+            pMax = canvasSize;
             pScale = Vector2.One;
         }
         var span = pMax - pMin;

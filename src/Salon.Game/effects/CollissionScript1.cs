@@ -14,6 +14,7 @@ namespace Salon.Game.Effects;
 /// to black, a coin drops and the next scene loads.
 /// </summary>
 [RequiresObjects(BlackImage)]
+[LoadsScenes(Field = nameof(scene_number))]
 public sealed class CollissionScript1 : Component, ITriggerEntry2D, IEveryFrame
 {
     public const string BlackImage = "black_Image";

@@ -3,6 +3,7 @@ using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.Engine.Tweening;
 using Salon.Game.State;
 
@@ -13,6 +14,9 @@ namespace Salon.Game.Effects;
 /// hands control back to the step controller. It waits switched off on the tool; parking switches it on, and
 /// its first activation starts it. The steps are chained by tween completions on the tool itself.
 /// </summary>
+// The first goes to the target at the end; the second is the follow-up the target's slide sends to itself.
+[SendsByName(nameof(oil_rotate_function1), To = nameof(targetObject))]
+[SendsByName(nameof(oil_rotate_function2), To = nameof(targetObject))]
 public sealed class Oil_Rotate_Latest : Component
 {
     public SceneObject?[] things_scale = Array.Empty<SceneObject?>();

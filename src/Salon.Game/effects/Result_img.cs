@@ -1,5 +1,6 @@
 using Salon.Engine.Audio;
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 
 namespace Salon.Game.Effects;
 
@@ -7,6 +8,7 @@ namespace Salon.Game.Effects;
 /// Presents a finished result: switches on the fades of the finished layers at once, plays the fix sound, and
 /// after a pause announces the result to the target with a designer-named message and a burst.
 /// </summary>
+[SendsByName(nameof(final_Function), To = nameof(targetObject))]
 public sealed class Result_img : Component
 {
     public SceneObject?[] color1 = Array.Empty<SceneObject?>();

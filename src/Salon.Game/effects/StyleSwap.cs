@@ -1,5 +1,6 @@
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 
 namespace Salon.Game.Effects;
 
@@ -8,6 +9,7 @@ namespace Salon.Game.Effects;
 /// style, particles burst over it, and the target (the step controller) hears the number. The two kinds differ
 /// only in what holds the picture: a sprite renderer in the world, or a UI image.
 /// </summary>
+[SendsByName(nameof(function_name), To = nameof(targetObject))]
 public abstract class StyleSwap : Component
 {
     public SceneObject? sprite_change;

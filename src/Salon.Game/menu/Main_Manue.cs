@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.Engine.Tweening;
 using Salon.Game.Fx;
 using Salon.Game.Services;
@@ -13,6 +14,7 @@ namespace Salon.Game.Menu;
 /// completion message of the tween before it, so the steps never overlap. The buttons call
 /// <see cref="PlayGame"/>, <see cref="MoreGame"/> and <see cref="RateGame"/>.
 /// </summary>
+[LoadsScenes(PlaySceneIndex)]
 public sealed class Main_Manue : Component
 {
     /// <summary>How far the first three buttons start from their places.</summary>

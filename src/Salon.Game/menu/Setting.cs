@@ -11,6 +11,8 @@ namespace Salon.Game.Menu;
 /// display and the indication at their spots, and offers the maker's store page and the way home to the panel.
 /// </summary>
 [RequiresObjects(ScoreDisplay, Indication)]
+[TakesPointer]
+[LoadsScenes(0)]
 public sealed class Setting : Component
 {
     private const string ScoreDisplay = "Score_Manue";

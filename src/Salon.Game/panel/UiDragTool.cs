@@ -3,6 +3,7 @@ using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.Engine.UI;
 using Salon.Game.Effects;
 using Salon.Game.Fx;
@@ -24,6 +25,7 @@ namespace Salon.Game.Panel;
 /// Every handler writes its debug line and none runs the trigger list of the base component.
 /// </summary>
 /// <typeparam name="TSelf">The tool kind; each kind keeps its own press position.</typeparam>
+[SendsByName(nameof(function_Name), To = nameof(target_object))]
 public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<TSelf>
 {
     /// <summary>Only the depth is used: the screen depth of the pointer conversion.</summary>

@@ -15,6 +15,8 @@ namespace Salon.Game.Scenes;
 /// </summary>
 [RequiresObjects(EyeShimmer, NextButton, MakeUpGirl, "Scene_9_Object", "Scene_10_Object", "Scene_10.5_Object",
     "Scene_11_Object", "Scene_12_Object", "Girl")]
+// Through the loading scene, which opens the next one.
+[LoadsScenes(0, NextScene)]
 public sealed class Scene_8 : Component, IToolPanelPages
 {
     public const string EyeShimmer = "eye_shimmer";

@@ -12,6 +12,9 @@ namespace Salon.Game.Scenes;
 /// the girl to "Final_Girl" for the photo scene.
 /// </summary>
 [RequiresObjects(MakeUpGirl, FinalGirl, Girl9, Canvas, GirlHair, BackButton)]
+// On through the loading scene, or back by name.
+[LoadsScenes(0, NextScene)]
+[LoadsScenes(BackScene)]
 public sealed class scene14 : Component
 {
     public const string MakeUpGirl = "MakeUp_Girl";

@@ -1,9 +1,12 @@
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 using Salon.Engine.Toolkit;
 
 namespace Salon.Game.State;
 
 /// <summary>A press button that changes scene: a burst on the press, then the load after a delay.</summary>
+[TakesPointer]
+[LoadsScenes(Field = nameof(sceneNumber))]
 public sealed class NextBack_Buttons : Component
 {
     public int sceneNumber = 0;

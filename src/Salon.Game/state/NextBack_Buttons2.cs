@@ -1,10 +1,12 @@
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 using Salon.Engine.Toolkit;
 using Salon.Game.Services;
 
 namespace Salon.Game.State;
 
 /// <summary>A press button that opens a web page; left empty in a scene, it opens the maker's store page.</summary>
+[TakesPointer]
 public sealed class NextBack_Buttons2 : Component
 {
     /// <summary>The address to open (the name is the scene data's).</summary>

@@ -4,6 +4,7 @@ using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.Engine.UI;
 using Salon.Game.Effects;
 using Salon.Game.Fx;
@@ -15,6 +16,7 @@ namespace Salon.Game.Tools;
 /// What every drag tool of the family shares: its fields, the hint arrow, the working effects, the target-area
 /// test and parking. Each tool strings these steps together in its own press, drag and release.
 /// </summary>
+[SendsByName(nameof(function_Name), To = nameof(target_object))]
 public abstract class DragTool : Component, IPointerHooks
 {
     // Target area and parking

@@ -17,6 +17,7 @@ namespace Salon.Game.Tools;
 /// the connection counts. At the limit the notify target is told and the three fires light up.
 /// </summary>
 [RequiresObjects(WiresBase, RepairDialog, StoveFire, StoveFire1, LighterFire)]
+[SendsByName(nameof(function_Name), To = nameof(target_object))]
 public sealed class Wire_Drag_Latest : Component, IPointerHooks
 {
     public const string WiresBase = "wiresBase";

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salon.Engine.Hosting;
+using Salon.Engine.Scenes;
 
 namespace Salon.Engine.Tests.Hosting;
 
@@ -36,6 +37,9 @@ public class PointerScriptTests
     [InlineData("at 1 up now", 1, "'up' takes no values")]
     [InlineData("at 1 glide 1 2 NaN", 1, "duration 'NaN' is not a number")]
     [InlineData("at 1 shot", 1, "'shot' takes a file name")]
+    [InlineData("at 1 up\nawait scene x", 2, "expected 'await scene N'")]
+    [InlineData("await level 3", 1, "expected 'await scene N'")]
+    [InlineData("include", 1, "'include' takes a file name")]
     public void A_line_that_cannot_be_read_names_its_line_and_reason(string text, int line, string reason)
     {
         var e = Assert.Throws<ScriptException>(() => PointerScript.Parse(text));
@@ -64,5 +68,95 @@ public class PointerScriptTests
         Assert.Equal(new Vector2(60, 0), positions[11]);
         Assert.True(downs[5]);
         Assert.False(downs[6]);
+    }
+
+    /// <summary>
+    /// A world whose scenes 0, 1 and 2 follow each other on a fixed timetable (1 at frame 10, 2 at 25, 1 again at
+    /// 40), and what each frame saw: the scene, its frame in that scene, whether the pointer was down.
+    /// </summary>
+    private sealed class SceneTimetable
+    {
+        public readonly HeadlessHost Host = TestWorlds.Host();
+        public readonly List<(int Scene, int FrameInScene, bool Down)> Frames = new();
+
+        public SceneTimetable()
+        {
+            var world = Host.World;
+            for (var i = 0; i < 3; i++) world.Scenes.Add(i, $"scene{i}", new CodeScene(_ => []));
+            var keeper = world.CreateObject("keeper");
+            world.KeepAcrossScenes(keeper);
+            int frame = 0, inScene = 0, scene = -1;
+            keeper.Add(new Tests.Core.Probe(() =>
+            {
+                if (world.CurrentScene!.Index != scene) (scene, inScene) = (world.CurrentScene.Index, 0);
+                Frames.Add((scene, inScene++, world.Input.PointerDown));
+                frame++;
+                if (frame is 10 or 40) world.LoadScene(1);
+                if (frame == 25) world.LoadScene(2);
+            }));
+            world.StartScene(0);
+        }
+
+        /// <summary>The first frame of each stay in a scene at which the pointer was down: (scene, frame in it).</summary>
+        public List<(int, int)> Presses() =>
+            Frames.Where((f, i) => f.Down && (i == 0 || !Frames[i - 1].Down)).Select(f => (f.Scene, f.FrameInScene)).ToList();
+    }
+
+    [Fact]
+    public void After_an_await_times_count_from_the_first_frame_in_that_scene_and_each_await_waits_for_a_new_entry()
+    {
+        var t = new SceneTimetable();
+        t.Host.RunScript(PointerScript.Parse("""
+            at 0.05 down 0 0        # before any await: from the start
+            at 0.1 up
+            await scene 2
+            at 0 down 0 0
+            at 0.05 up
+            await scene 1           # the second stay in scene 1: the first was before scene 2
+            at 0.1 down 0 0
+            at 0.15 up
+            at 0.2 quit
+            """));
+        Assert.Equal([(0, 3), (2, 0), (1, 6)], t.Presses());
+    }
+
+    [Fact]
+    public void A_scene_the_script_starts_in_counts_as_entered_and_an_await_that_never_comes_keeps_the_script_waiting()
+    {
+        var t = new SceneTimetable();
+        t.Host.RunScript(PointerScript.Parse("await scene 0\nat 0.05 down 0 0\nat 0.1 up\nawait scene 9\nat 0 quit"), maxSeconds: 1.5);
+        Assert.Equal([(0, 3)], t.Presses());
+        Assert.True(t.Frames.Count >= 89, $"{t.Frames.Count} frames");   // to the 1.5 s limit, not 0.5 s after its last tap
+    }
+
+    [Fact]
+    public void An_included_script_plays_in_the_including_segment_without_its_quit()
+    {
+        var folder = Directory.CreateTempSubdirectory("salon-script").FullName;
+        File.WriteAllText(Path.Combine(folder, "tap.txt"), "at 0.1 down 0 0\nat 0.15 up\nat 0.3 quit\n");
+        File.WriteAllText(Path.Combine(folder, "game.txt"), "await scene 1\ninclude tap.txt\nat 0.05 move 5 5\nat 0.5 quit\n");
+        var script = PointerScript.Load(Path.Combine(folder, "game.txt"));
+        Assert.Equal(
+            new[] { ScriptAction.AwaitScene, ScriptAction.Move, ScriptAction.Down, ScriptAction.Up, ScriptAction.Quit },
+            script.Commands.Select(c => c.Action));
+        Assert.Equal(0.5, script.Commands[^1].Time);
+
+        var t = new SceneTimetable();
+        t.Host.RunScript(script);
+        Assert.Equal([(1, 6)], t.Presses());
+    }
+
+    [Theory]
+    [InlineData("self.txt", "include self.txt", "'self.txt' includes itself")]
+    [InlineData("outer.txt", "include missing.txt", "'missing.txt' cannot be read")]
+    [InlineData("outer.txt", "at 0 up\ninclude bad.txt", "in bad.txt, line 2: unknown command 'jump'")]
+    public void An_include_that_cannot_be_read_names_the_include_line(string name, string text, string reason)
+    {
+        var folder = Directory.CreateTempSubdirectory("salon-script").FullName;
+        File.WriteAllText(Path.Combine(folder, "bad.txt"), "at 0 up\nat 1 jump\n");
+        File.WriteAllText(Path.Combine(folder, name), text);
+        var e = Assert.Throws<ScriptException>(() => PointerScript.Load(Path.Combine(folder, name)));
+        Assert.Equal(text.Split('\n').Length, e.Line);
+        Assert.StartsWith(reason, e.Reason);
     }
 }

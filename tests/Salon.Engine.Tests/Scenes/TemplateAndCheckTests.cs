@@ -77,7 +77,7 @@ public class TemplateAndCheckTests
         using var assets = new TempAssets()
             .Write("Resources/demo/ball.svg", "<svg/>")
             .Write("Resources/sounds/pop.wav", "")
-            .Write("scenes/scenes.yaml", "scenes:\n  - { index: 0, name: Play, file: play.yaml }\n  - { index: 1, name: Full, file: full.yaml }\n")
+            .Write("scenes/scenes.yaml", "scenes:\n  - { index: 0, name: Play, file: play.yaml }\n  - { index: 1, name: Full, file: full.yaml, development: true }\n")
             .Write("templates/black.yaml", "name: black_Image\n")
             .Write("scenes/play.yaml", """
                 objects:

@@ -45,10 +45,10 @@ public class SkincarePlaythroughTests
             var z = obj.Transform.LocalEuler.Z;
             Assert.True(z < 0.01f || z > 359.99f, $"{tool} is turned {obj.Transform.LocalEuler}");
         }
-        Assert.True(Vector3.Distance(new Vector3(7.0f, -3.85f, 0), next.Transform.Position) < 1e-3f, $"next is at {next.Transform.Position}");
-        // and pulses there, between its own scale 0.8 and 0.86
+        Assert.True(Vector3.Distance(new Vector3(4.3f, -4.0f, 0), next.Transform.Position) < 1e-3f, $"next is at {next.Transform.Position}");
+        // and pulses there, between its own scale 0.7 and 0.76
         var pulse = next.Transform.LocalScale.X;
-        Assert.True(pulse >= 0.8f - 1e-4f && pulse <= 0.86f + 1e-4f && world.Tweens.IsTweening(next), $"next is scaled {next.Transform.LocalScale}");
+        Assert.True(pulse >= 0.7f - 1e-4f && pulse <= 0.76f + 1e-4f && world.Tweens.IsTweening(next), $"next is scaled {next.Transform.LocalScale}");
         // Each pour washed the layer before it away: dirt under the foam, foam under the mist, mist under the cream.
         foreach (var layer in new[] { "Girl/face_dirty", "Girl/foam", "Girl/mist" })
             Assert.False(world.Roots.First(r => r.Name == "Girl").FindChild(layer["Girl/".Length..])!.ActiveSelf, layer);

@@ -1,4 +1,9 @@
+using Salon.Engine.Core;
+
 namespace Salon.Engine.Scenes.Yaml;
 
-/// <summary>Where a file puts a component of a type (the scene check needs it for required names).</summary>
-internal sealed record ComponentUse(Type Type, int Line, int Column, string ObjectPath, Core.Component Instance);
+/// <summary>Where a file puts a component, and the component it built there (the scene check reads both).</summary>
+internal sealed record ComponentUse(Component Component, int Line, int Column, string ObjectPath)
+{
+    public Type Type => Component.GetType();
+}

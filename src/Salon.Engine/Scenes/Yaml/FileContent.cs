@@ -1,4 +1,5 @@
 using Salon.Engine.Core;
+using YamlDotNet.RepresentationModel;
 
 namespace Salon.Engine.Scenes.Yaml;
 
@@ -25,9 +26,26 @@ internal sealed class FileContent(FileReport report)
     /// <summary>Templates this file refers to.</summary>
     public HashSet<string> Templates { get; } = new(StringComparer.Ordinal);
 
-    public void Register(SceneObject obj, string path)
+    /// <summary>Each object's mapping in the file, for placing what the check finds about it.</summary>
+    public Dictionary<SceneObject, YamlMappingNode> ObjectNodes { get; } = new(ReferenceEqualityComparer.Instance);
+
+    private Dictionary<(Component, string), YamlNode>? _fieldNodes;
+
+    public void Register(SceneObject obj, string path, YamlMappingNode node)
     {
         ByPath.TryAdd(path, obj);
         ObjectNames.Add(obj.Name);
+        ObjectNodes[obj] = node;
+    }
+
+    /// <summary>The value the file sets a component's field to; null when the field keeps its default.</summary>
+    public YamlNode? FieldNode(Component component, string field)
+    {
+        if (_fieldNodes is null)
+        {
+            _fieldNodes = new Dictionary<(Component, string), YamlNode>();
+            foreach (var p in Pending) _fieldNodes.TryAdd((p.Component, p.Slot.Name), p.Value);
+        }
+        return _fieldNodes.GetValueOrDefault((component, field));
     }
 }

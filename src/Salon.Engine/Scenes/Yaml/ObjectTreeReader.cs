@@ -39,7 +39,7 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
 
         var path = parentPath is null ? name : $"{parentPath}/{name}";
         var obj = new SceneObject(name);
-        content.Register(obj, path);
+        content.Register(obj, path, map);
         parent?.AddChildDetached(obj);
 
         foreach (var (keyNode, value) in map.Children)
@@ -130,7 +130,7 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
             return;
         }
         obj.Add(component);
-        content.Components.Add(new ComponentUse(type, (int)typeNode.Start.Line, (int)typeNode.Start.Column, path, component));
+        content.Components.Add(new ComponentUse(component, (int)typeNode.Start.Line, (int)typeNode.Start.Column, path));
 
         if (fields is null || Scalars.IsNull(fields)) return;
         if (fields is not YamlMappingNode fieldMap)

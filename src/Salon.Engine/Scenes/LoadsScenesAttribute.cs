@@ -1,0 +1,20 @@
+namespace Salon.Engine.Scenes;
+
+/// <summary>
+/// The scenes a component opens, directly or through the loading scene: fixed indices, a fixed scene name, or
+/// the index (a whole number) or name (a text) in the designer field <see cref="Field"/>. The scene check reports a
+/// scene that is not in the scene list, and walks these loads from index 0 to find scenes nobody reaches.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = true, Inherited = true)]
+public sealed class LoadsScenesAttribute : Attribute
+{
+    public LoadsScenesAttribute(params int[] indices) => Indices = indices;
+
+    public LoadsScenesAttribute(string name) => (Indices, Name) = ([], name);
+
+    public IReadOnlyList<int> Indices { get; }
+
+    public string? Name { get; }
+
+    public string? Field { get; init; }
+}

@@ -1,0 +1,79 @@
+using Salon.Engine.Scenes;
+
+namespace Salon.Engine.Tests.Scenes;
+
+public class SceneCheckRuleTests
+{
+    [Fact]
+    public void Messages_loads_and_the_4_3_view_are_judged_where_they_matter_and_only_there()
+    {
+        using var assets = new TempAssets()
+            .Write("scenes/scenes.yaml", """
+                scenes:
+                  - { index: 0, name: Start, file: start.yaml }
+                  - { index: 1, name: Hall, file: hall.yaml }
+                  - { index: 2, name: Attic, file: hall.yaml }
+                  - { index: 3, name: Lab, file: hall.yaml, development: true }
+                  - { index: 4, name: Cellar, file: hall.yaml }
+                """)
+            .Write("templates/door.yaml", "components: [NumberedDoorway: { index: 2 }]\n")   // Attic: reached through a template
+            .Write("scenes/hall.yaml", "objects: []\n")
+            .Write("scenes/start.yaml", """
+                objects:
+                  - name: Main Camera
+                    position: [0, 0, -10]
+                    components: [Camera]
+                  - name: bell
+                    components: [Bell]
+                  - name: door
+                    components: [Doorway: { to: Hall, spare: { template: door } }]
+                  - name: Canvas
+                    components: [Canvas]
+                    children:
+                      - name: corner
+                        position: [-20, 20]
+                        components:
+                          - UiRect: { Anchor: [1, 0], Pivot: [1, 0], Size: [200, 80] }
+                          - Button: { Target: { object: bell }, Message: Ring }
+                      - name: wide
+                        position: [500, 0]
+                        components:
+                          - UiRect: { Size: [100, 80] }
+                          - EventTrigger: { Triggers: [{ Kind: PointerDown, Target: { object: bell }, Message: Rnig }] }
+                      - name: panel
+                        components:
+                          - UiRect: { Size: [400, 100] }
+                          - ScrollView: { Content: { object: Canvas/panel/content } }
+                        children:
+                          - name: content
+                            components: [UiRect]
+                            children:
+                              - name: far_tool
+                                position: [900, 0]
+                                components: [UiRect: { Size: [100, 100] }, Button]
+                  - name: knob
+                    position: [6.5, 0]
+                    components: [BoxCollider2D, PressButton: { ReleaseMessage: Ring }, Bell]
+                """);
+        var errors = new SceneChecker(assets.Folders, SceneFixtures.Registry()).Check().Select(e => e.ToString()).ToList();
+
+        Assert.Equal(
+        [
+            "assets/scenes/start.yaml:20:13: object 'Canvas/wide', field 'UiRect': it takes the pointer over x 930..1030, y 320..400 of its canvas, which a 4:3 screen shows as 960x720: part of it is cut off",
+            "assets/scenes/start.yaml:21:96: object 'Canvas/wide', field 'EventTrigger.Triggers[0].Message': the message \"Rnig\" has no receiver: no component of 'bell' has a public method Rnig",
+            "assets/scenes/start.yaml:34:15: object 'knob', field 'position': it takes the pointer over x 6..7, y -0.5..0.5, and a 4:3 screen shows only x -6.67..6.67, y -5..5: part of it is cut off",
+            "assets/scenes/scenes.yaml:6:1: scene 4 'Cellar' is never reached: no load on the way from scene 0 opens it (mark a development scene with 'development: true')",
+        ], errors);
+    }
+
+    [Fact]
+    public void A_scene_on_the_way_that_reads_with_errors_leaves_reachability_unjudged()
+    {
+        using var assets = new TempAssets()
+            .Write("scenes/scenes.yaml", "scenes:\n  - { index: 0, name: Start, file: start.yaml }\n  - { index: 1, name: Hall, file: hall.yaml }\n")
+            .Write("scenes/hall.yaml", "objects: []\n")
+            .Write("scenes/start.yaml", "objects:\n  - name: door\n    components: [Doorway: { to: Hall, spare: 3 }]\n");
+        var error = Assert.Single(new SceneChecker(assets.Folders, SceneFixtures.Registry()).Check());
+        Assert.Equal("Doorway.spare", error.Field);
+    }
+}

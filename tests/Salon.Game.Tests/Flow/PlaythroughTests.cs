@@ -1,0 +1,59 @@
+using Salon.Engine.Assets;
+using Salon.Engine.Hosting;
+using Salon.Engine.Scenes;
+
+namespace Salon.Game.Tests.Flow;
+
+/// <summary>The whole game as a player walks it, from the loading scene, played by the pointer scripts in Scripts/.</summary>
+public class PlaythroughTests
+{
+    private const string Entered = "scene entered: ";
+
+    private static HeadlessHost StartAtLoading()
+    {
+        Salon.Game.State.GameManager.ResetForTests();
+        Salon.Game.Fx.SlideEffect.ResetForTests();
+        Salon.Game.State.Dont_Destroy_Script.ResetForTests();
+        Salon.Game.Menu.BgSoundController.ResetForTests();
+        var host = new HeadlessHost();
+        var folders = AssetFolders.Locate();
+        host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);
+        SalonGame.Install(host.World, folders);
+        Assert.True(host.World.StartScene(SalonGame.FirstScene), string.Join("\n", host.LogLines.Errors));
+        return host;
+    }
+
+    private static int[] ScenesEntered(HeadlessHost host) =>
+        host.LogLines.Debug.Where(l => l.StartsWith(Entered)).Select(l => int.Parse(l[Entered.Length..].Split(' ')[0])).ToArray();
+
+    private static PointerScript Script(string name) => PointerScript.Load(Path.Combine(AppContext.BaseDirectory, "Scripts", name));
+
+    [Theory]
+    [InlineData("playthrough.txt", new[] { 0, 1, 2, 3 })]
+    [InlineData("flow.txt", new[] { 0, 1, 2, 3 })]
+    public void The_script_walks_the_game_scene_by_scene_without_an_error(string script, int[] scenes)
+    {
+        var host = StartAtLoading();
+        host.RunScript(Script(script), settleSeconds: 2);
+        Assert.Empty(host.LogLines.Errors);
+        Assert.Equal(scenes, ScenesEntered(host));
+    }
+
+    [Fact]
+    public void Each_scene_entered_is_written_to_the_debug_log_with_its_index_and_name()
+    {
+        var host = StartAtLoading();
+        host.RunSeconds(4.1);
+        Assert.Equal(["scene entered: 0 Loading", "scene entered: 1 Menu"], host.LogLines.Debug.Where(l => l.StartsWith(Entered)));
+    }
+
+    [Fact]
+    public void The_skincare_segment_of_the_playthrough_plays_as_it_does_from_its_own_scene()
+    {
+        var host = StartAtLoading();
+        host.RunScript(Script("playthrough.txt"));
+        Assert.Equal("Skincare", host.World.CurrentScene!.Name);
+        Assert.Equal(3, host.LogLines.Debug.Count(l => l == "testtttt"));   // every tool parked
+        Assert.True(host.World.Find("next")!.Get<Salon.Game.State.NextBack_Buttons>() != null);
+    }
+}
