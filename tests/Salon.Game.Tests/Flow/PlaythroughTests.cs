@@ -29,7 +29,7 @@ public class PlaythroughTests
     private static PointerScript Script(string name) => PointerScript.Load(Path.Combine(AppContext.BaseDirectory, "Scripts", name));
 
     [Theory]
-    [InlineData("playthrough.txt", new[] { 0, 1, 2, 3 })]
+    [InlineData("playthrough.txt", new[] { 0, 1, 2, 3, 8, 0, 9, 11, 8, 0, 9, 11, 0, 10 })]
     [InlineData("flow.txt", new[] { 0, 1, 2, 3 })]
     public void The_script_walks_the_game_scene_by_scene_without_an_error(string script, int[] scenes)
     {
@@ -52,8 +52,7 @@ public class PlaythroughTests
     {
         var host = StartAtLoading();
         host.RunScript(Script("playthrough.txt"));
-        Assert.Equal("Skincare", host.World.CurrentScene!.Name);
         Assert.Equal(3, host.LogLines.Debug.Count(l => l == "testtttt"));   // every tool parked
-        Assert.True(host.World.Find("next")!.Get<Salon.Game.State.NextBack_Buttons>() != null);
+        Assert.Contains("scene entered: 8 Scene8", host.LogLines.Debug);    // and its next button led on
     }
 }
