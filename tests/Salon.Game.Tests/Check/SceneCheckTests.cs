@@ -21,6 +21,8 @@ public class SceneCheckTests
         "assets/scenes/girls.yaml:436:19: object 'Girls/next', field 'position': it takes the pointer over x 6.73..8.27, y -4.87..-3.33, and a 4:3 screen shows only x -6.67..6.67, y -5..5: part of it is cut off")]
     [InlineData("scenes/scenes.yaml", "  - { index: 20,", "  - { index: 4, name: Spare, file: skincare.yaml }\n  - { index: 20,",
         "assets/scenes/scenes.yaml:11:1: scene 4 'Spare' is never reached: no load on the way from scene 0 opens it (mark a development scene with 'development: true')")]
+    [InlineData("scenes/scene8.yaml", "Number: 11\n                        Folder: \"hairs/\"", "Number: 99\n                        Folder: \"hairs/\"",
+        "assets/scenes/scene8.yaml:429:23: object 'panel_frame/Tool_Panel/choices/hair_choices/hair_11': ChoiceButton shows no sprite 'hairs/99' in assets/Resources (.svg or .png)")]
     [InlineData("scenes/menu.yaml", "objects:", "objects: [",
         null)] // malformed: the parser's one error, and nothing else
     public void A_copy_broken_in_one_place_gives_one_finding_naming_that_place(string file, string from, string to, string? finding)
