@@ -1,7 +1,9 @@
 """The look that travels: hair styles, eye lenses, the standing girl's dress, accessories and the panels'
 buttons. Hair, eye whites, lids and shimmer share the girl's 700x900 canvas (girl.py), so they sit on her
 at the girl's own origin; a lens is one iris, placed on each eye."""
-from girl import W, H, CX, EYE_Y, EYE_DX, FACE_D
+import math
+
+from girl import W, H, CX, EYE_Y, EYE_DX, lid_lines
 from svgkit import (P, OUTLINE, path, circle, ellipse, rect, g, lin, rad, svg, outlined_stroke, heart, star4,
                     star5, fmt)
 
@@ -23,14 +25,7 @@ def eye_lids():
         # the white's upper edge, hidden under the lid, so an iris never pokes out above it
         parts.append(path(f"M{ex - 50},{ey} C{ex - 46},{ey - 66} {ex + 46},{ey - 66} {ex + 50},{ey} "
                           f"C{ex + 44},{ey - 56} {ex - 44},{ey - 56} {ex - 50},{ey} Z", fill=P["skin"]))
-        lid = f"M{ex - 48},{ey - 2} C{ex - 44},{ey - 58} {ex + 44},{ey - 58} {ex + 48},{ey - 2}"
-        parts.append(path(lid, fill="none", stroke=P["ink"], stroke_width=9, stroke_linecap="round"))
-        ox = ex + sx * 46
-        parts.append(path(f"M{ox},{ey - 12} Q{ox + sx * 14},{ey - 18} {ox + sx * 20},{ey - 32} "
-                          f"M{ox - sx * 8},{ey - 30} Q{ox + sx * 4},{ey - 40} {ox + sx * 6},{ey - 54}",
-                          fill="none", stroke=P["ink"], stroke_width=7, stroke_linecap="round"))
-        parts.append(path(f"M{ex - 26},{ey + 58} Q{ex},{ey + 66} {ex + 26},{ey + 58}", fill="none",
-                          stroke=P["skin_dk"], stroke_width=4, stroke_linecap="round", opacity=0.45))
+        parts += lid_lines(ex, ey, sx)
     return svg(W, H, "".join(parts))
 
 
@@ -49,7 +44,6 @@ def eye_shimmer():
 # ---- lenses: one iris on an 80x90 canvas, centred on it ----
 
 LW, LH = 80, 90
-LENS_AT = (-0.78, 0.40)  # from the girl's origin, in world units; the other eye mirrors it
 
 LENSES = [
     # (light, base, dark, extra)
@@ -179,7 +173,6 @@ def _tail(root, tip, width, fill, dark):
 
 def _curls(fill, dark, top, bottom):
     out = []
-    import math
     for k in range(15):
         a = math.radians(196 + k * (148 / 14))
         x = 350 + 228 * math.cos(a)
