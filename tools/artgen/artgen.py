@@ -15,6 +15,8 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import cleaning  # noqa: E402
 import girl  # noqa: E402
+import hud  # noqa: E402
+import kitchen  # noqa: E402
 import lineup  # noqa: E402
 import look  # noqa: E402
 import makeup  # noqa: E402
@@ -31,6 +33,8 @@ ALL.update(girl.SPRITES)
 ALL.update(props.SPRITES)
 ALL.update(lineup.SPRITES)
 ALL.update(look.SPRITES)
+ALL.update(hud.SPRITES)
+ALL.update(kitchen.SPRITES)
 ALL.update(makeup.SPRITES)
 ALL.update(cleaning.SPRITES)
 

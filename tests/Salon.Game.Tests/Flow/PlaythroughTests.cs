@@ -29,7 +29,7 @@ public class PlaythroughTests
     private static PointerScript Script(string name) => PointerScript.Load(Path.Combine(AppContext.BaseDirectory, "Scripts", name));
 
     [Theory]
-    [InlineData("playthrough.txt", new[] { 0, 1, 2, 3, 8, 0, 9, 11, 8, 0, 9, 11, 0, 10 })]
+    [InlineData("playthrough.txt", new[] { 0, 1, 2, 3, 4, 5, 6, 8, 0, 9, 11, 8, 0, 9, 11, 0, 10 })]
     [InlineData("flow.txt", new[] { 0, 1, 2, 3 })]
     public void The_script_walks_the_game_scene_by_scene_without_an_error(string script, int[] scenes)
     {
@@ -52,7 +52,8 @@ public class PlaythroughTests
     {
         var host = StartAtLoading();
         host.RunScript(Script("playthrough.txt"));
-        Assert.Equal(3, host.LogLines.Debug.Count(l => l == "testtttt"));   // every tool parked
-        Assert.Contains("scene entered: 8 Scene8", host.LogLines.Debug);    // and its next button led on
+        var skincare = host.LogLines.Debug.SkipWhile(l => l != "scene entered: 3 Skincare").TakeWhile(l => !l.StartsWith("scene entered: 4"));
+        Assert.Equal(3, skincare.Count(l => l == "testtttt"));   // every tool parked
+        Assert.Contains("scene entered: 4 Germs", host.LogLines.Debug);
     }
 }
