@@ -20,6 +20,7 @@ import kitchen  # noqa: E402
 import lineup  # noqa: E402
 import look  # noqa: E402
 import makeup  # noqa: E402
+import makeup_props  # noqa: E402
 import props  # noqa: E402
 import scene  # noqa: E402
 from svgkit import write  # noqa: E402
@@ -36,6 +37,7 @@ ALL.update(look.SPRITES)
 ALL.update(hud.SPRITES)
 ALL.update(kitchen.SPRITES)
 ALL.update(makeup.SPRITES)
+ALL.update(makeup_props.SPRITES)
 ALL.update(cleaning.SPRITES)
 
 

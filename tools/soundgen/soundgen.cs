@@ -42,6 +42,9 @@ Add("plug", Clips.Plug());
 Add("mix", Clips.Mix(new Random(24)));
 Add("plop", Clips.Plop());
 Add("crunch", Clips.Crunch(new Random(25)));
+// The makeup scenes: a style picked, face paint going on.
+Add("choose", Clips.Choose());
+Add("stamp", Clips.Stamp());
 
 var voices = new Voice(tools);
 Add("voice_cleanser", voices.Line("Let's wash!", Jingles.Rising(new[] { 72, 76, 79 })));
@@ -59,6 +62,16 @@ Add("voice_paint", voices.Line("Paint the mask on!", Jingles.Rising(new[] { 71, 
 Add("voice_cucumber", voices.Line("Cucumbers on the eyes!", Jingles.Rising(new[] { 72, 76, 81 })));
 Add("voice_snack", voices.Line("Yummy, a cookie!", Jingles.Rising(new[] { 74, 77, 82 })));
 Add("voice_yay", voices.Line("Yay!", Jingles.Rising(new[] { 79, 84 }), "tempo", "-s", "0.7", "bend", "0.08,250,0.25"));
+// The makeup scenes: a line as each makeup kind begins, and for the finishing touches.
+Add("voice_powder", voices.Line("Soft powder!", Jingles.Rising(new[] { 72, 76, 81 })));
+Add("voice_blush", voices.Line("Rosy cheeks!", Jingles.Rising(new[] { 74, 79, 83 })));
+Add("voice_brows", voices.Line("Pretty brows!", Jingles.Rising(new[] { 71, 76, 79 })));
+Add("voice_liner", voices.Line("Now the eyeliner!", Jingles.Rising(new[] { 72, 77, 81 })));
+Add("voice_shadow", voices.Line("Eye shadow!", Jingles.Rising(new[] { 74, 77, 82 })));
+Add("voice_mascara", voices.Line("Long lashes!", Jingles.Rising(new[] { 76, 79, 84 })));
+Add("voice_lipstick", voices.Line("Lipstick time!", Jingles.Rising(new[] { 72, 79, 84 })));
+Add("voice_sparkle", voices.Line("Sparkle mist!", Jingles.Rising(new[] { 79, 83, 86 })));
+Add("voice_mirror", voices.Line("Look in the mirror!", Jingles.Rising(new[] { 72, 76, 79, 84 })));
 // The girls of the line-up say their names, each over her own little bell figure.
 Add("name_bella", voices.Line("I'm Bella!", Jingles.Rising(new[] { 72, 79 })));
 Add("name_lilly", voices.Line("I'm Lilly!", Jingles.Rising(new[] { 74, 81 })));
@@ -477,6 +490,23 @@ static class Clips
         var pop = Osc.Partial(320, 0.1, 0.001, 0.025, 1.0, glideTo: 1500);
         var snap = Env.Apply(Biquad.Run(Osc.Noise(new Random(6), Dsp.N(0.1)), "bp", 2200, 1.5), t => Math.Exp(-t / 0.003));
         return Dsp.Add(pop, Dsp.Scale(snap, 0.5));
+    }
+
+    public static float[] Choose()
+    {
+        // A colour picked: a soft harp-like pluck rising a fifth.
+        var r = new float[Dsp.N(0.5)];
+        Dsp.Mix(r, Osc.Bell(Dsp.Midi(84), 0.3, 0.08, 0.7), 0);
+        Dsp.Mix(r, Osc.Bell(Dsp.Midi(91), 0.4, 0.12, 0.8), Dsp.N(0.06));
+        return Reverb.Room(r, 0.15, 0.5, 0.4, 0.2);
+    }
+
+    public static float[] Stamp()
+    {
+        // A sticker pressed on: a soft thump with a springy rise.
+        var thump = Osc.Partial(220, 0.16, 0.002, 0.05, 0.9, glideTo: 440);
+        var tick = Env.Apply(Biquad.Run(Osc.Noise(new Random(7), Dsp.N(0.16)), "bp", 1800, 1.2), t => Math.Exp(-t / 0.006));
+        return Dsp.Add(thump, Dsp.Scale(tick, 0.4), Osc.Partial(Dsp.Midi(91), 0.16, 0.01, 0.06, 0.3));
     }
 
     public static float[] Plug()

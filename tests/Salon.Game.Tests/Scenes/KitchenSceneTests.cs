@@ -84,10 +84,10 @@ public class KitchenSceneTests
         Assert.Null(cookie.Get<EatScript>());
         Assert.Equal(0f, cookie.Get<SpriteRenderer>()!.Colour.A, 3);
         Assert.True(world.Input.CursorVisible);
-        // and the next button has bounced in, to open the hair and lens scene until face makeup exists
+        // and the next button has bounced in, to open face makeup
         var next = At(world, "next");
         Near(new Vector3(5.75f, -3.7f, 0), next.Transform.Position, "next");
-        Assert.Equal(8, next.Get<Salon.Game.State.NextBack_Buttons>()!.sceneNumber);
+        Assert.Equal(7, next.Get<Salon.Game.State.NextBack_Buttons>()!.sceneNumber);
         Assert.DoesNotContain(world.Sound.Voices, v => v.Loop && v.Clip.Path == "sounds/work_rub");
     }
 

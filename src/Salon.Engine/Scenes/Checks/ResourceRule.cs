@@ -15,24 +15,28 @@ internal sealed class ResourceRule : ISceneRule
     {
         var folders = game.Folders;
         foreach (var use in file.Content.Resources)
-            if (!Exists(folders, use.Kind, use.Path))
-                findings.Add(new SceneError(file.File, use.Line, use.Column, use.ObjectPath, use.FieldName, NoFile(folders, use.Kind, use.Path)));
+        {
+            if (Exists(folders, use.Path, use.Kind)) continue;
+            findings.Add(new SceneError(file.File, use.Line, use.Column, use.ObjectPath, use.FieldName,
+                NoFile(folders, use.Path, use.Kind)));
+        }
         foreach (var use in file.Content.Components)
             if (use.Component is INamesSprites named)
                 foreach (var path in named.SpritePaths)
-                    if (!Exists(folders, ResourceKind.Sprite, path))
+                    if (!Exists(folders, path, ResourceKind.Sprite))
                         findings.Add(new SceneError(file.File, use.Line, use.Column, use.ObjectPath, null,
-                            $"{use.Type.Name} shows {NoFile(folders, ResourceKind.Sprite, path)}"));
+                            $"{use.Type.Name} shows {NoFile(folders, path, ResourceKind.Sprite)}"));
     }
 
-    private static string[] Extensions(ResourceKind kind) => kind == ResourceKind.Sprite ? SpriteExtensions : ClipExtensions;
+    private static string NoFile(AssetFolders folders, string path, ResourceKind kind) =>
+        $"no {(kind == ResourceKind.Sprite ? "sprite" : "sound")} '{path}' in {folders.Display(folders.Resources)} ({string.Join(" or ", Extensions(kind))})";
 
-    private static bool Exists(AssetFolders folders, ResourceKind kind, string path)
+    /// <summary>Whether a resource path names a file under Resources, and stays inside it.</summary>
+    public static bool Exists(AssetFolders folders, string path, ResourceKind kind)
     {
         var basePath = Path.Combine(folders.Resources, path);
         return !path.Split('/').Contains("..") && Extensions(kind).Any(e => File.Exists(basePath + e));
     }
 
-    private static string NoFile(AssetFolders folders, ResourceKind kind, string path) =>
-        $"no {(kind == ResourceKind.Sprite ? "sprite" : "sound")} '{path}' in {folders.Display(folders.Resources)} ({string.Join(" or ", Extensions(kind))})";
+    private static string[] Extensions(ResourceKind kind) => kind == ResourceKind.Sprite ? SpriteExtensions : ClipExtensions;
 }
