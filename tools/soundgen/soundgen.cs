@@ -28,6 +28,9 @@ Add("whoosh", Clips.Whoosh(new Random(11)));
 Add("burst", Clips.Burst(new Random(12)));
 Add("success", Clips.Success());
 Add("cheer", Clips.Cheer(new Random(13)));
+Add("shimmer", Clips.Shimmer());
+Add("swish", Clips.Swish(new Random(14)));
+Add("paint", Clips.Paint());
 Add("work_foam", Clips.WorkFoam(new Random(21)), loop: true);
 Add("work_spray", Clips.WorkSpray(new Random(22)), loop: true);
 Add("work_rub", Clips.WorkRub(new Random(23)), loop: true);
@@ -572,6 +575,33 @@ static class Clips
         var swept = Biquad.Sweep(n, "bp", t => 400 + 2600 * Math.Sin(Math.PI * Math.Min(1, t / len) * 0.9), 1.2);
         var lp = Biquad.Run(swept, "lp", 5000);
         return Env.Apply(lp, t => Math.Pow(Math.Sin(Math.PI * Math.Min(1, t / len)), 1.6));
+    }
+
+    public static float[] Shimmer()
+    {
+        // A glittering run up a major scale, each note a small bell, in a bright room.
+        int[] notes = [84, 88, 91, 96, 100, 103];
+        var r = new float[Dsp.N(1.1)];
+        for (int i = 0; i < notes.Length; i++)
+            Dsp.Mix(r, Osc.Bell(Dsp.Midi(notes[i]), 0.45, 0.12, 0.55 - i * 0.05), Dsp.N(i * 0.055));
+        return Reverb.Room(r, 0.3, 0.7, 0.3, 0.5);
+    }
+
+    public static float[] Swish(Random rng)
+    {
+        // The panel's page turn: a short airy sweep, quicker and higher than the whoosh.
+        double len = 0.28;
+        var n = Osc.Noise(rng, Dsp.N(len));
+        var swept = Biquad.Sweep(n, "bp", t => 1200 + 4200 * Math.Min(1, t / len), 1.6);
+        return Env.Apply(swept, t => Math.Pow(Math.Sin(Math.PI * Math.Min(1, t / len)), 1.2));
+    }
+
+    public static float[] Paint()
+    {
+        // A soft wet blob: a low bubble that bends down, with a little splash of noise.
+        var blob = Osc.Partial(520, 0.22, 0.003, 0.06, 1.0, glideTo: 240);
+        var splash = Env.Apply(Biquad.Run(Osc.Noise(new Random(7), Dsp.N(0.22)), "bp", 1400, 1.2), t => Math.Exp(-t / 0.02));
+        return Dsp.Add(blob, Dsp.Scale(splash, 0.35), Osc.Partial(1040, 0.22, 0.003, 0.04, 0.25, glideTo: 480));
     }
 
     public static float[] Burst(Random rng)
