@@ -17,6 +17,9 @@ public sealed class DesktopHost : IDisposable
 {
     private static readonly Vector2 DesignSize = new(1280, 720);
 
+    /// <summary>How the game's window is opened (the window benchmark opens its own the same way).</summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
+
     private readonly World _world;
     private readonly RaylibBackend _backend;
     private readonly RaylibAudio _audio;
@@ -58,7 +61,7 @@ public sealed class DesktopHost : IDisposable
             world.Log.Error($"The game window could not be opened: {problem}; --headless runs without one");
             return null;
         }
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        Raylib.SetConfigFlags(WindowFlags);
         WindowStartWatch.Run(world.Log, () => Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon"));
         RaylibLog.Install(world.Log);
         if (Raylib.IsWindowReady()) return new DesktopHost(world, library, options);
