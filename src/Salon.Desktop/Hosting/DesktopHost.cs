@@ -80,6 +80,7 @@ public sealed class DesktopHost : IDisposable
             _world.SceneEntered += entry => player?.SceneEntered(entry.Index);
         }
         double time = 0;
+        ShowBackground();
 
         while (!Raylib.WindowShouldClose())
         {
@@ -120,6 +121,18 @@ public sealed class DesktopHost : IDisposable
             if (player is { Finished: true }) player = null;  // a script without quit hands the game to the player
         }
         recorder?.Quit(time);
+    }
+
+    /// <summary>
+    /// The first scene's background colour at once, so the window is not black while that scene's art is
+    /// rasterised for its first frame.
+    /// </summary>
+    private void ShowBackground()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(_world.MainCamera is { } camera ? Colours.ToRaylib(camera.Background) : Color.Black);
+        Raylib.EndDrawing();
+        _frameTimes?.Frame(_world.CurrentScene?.Index, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0);
     }
 
     /// <summary>
