@@ -98,7 +98,7 @@ public static class CommandLine
             }
         }
 
-        var world = options.Headless ? null : new World();
+        var world = options.Headless ? null : new World(clock: new SystemClock());
         var headless = options.Headless ? new HeadlessHost() : null;
         world ??= headless!.World;
         world.Log.AddSink(new ConsoleLogSink());
@@ -124,7 +124,9 @@ public static class CommandLine
         using var host = DesktopHost.Open(world, library, options);
         if (host is null) return 1;
         world.Web = new SystemWebOpener(world.Log);
-        world.Share = new SystemShareService(world.Log);
+        var pictures = PicturesFolder.Path();
+        world.Share = new PicturesShareService(pictures, world.Log);
+        world.Photos = new PicturesAlbum(pictures, library, world.Log);
         if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
         host.Run(script);
         return 0;

@@ -16,6 +16,8 @@ public static class SalonProcess
         if (display != null) start.Environment["DISPLAY"] = display;
         // The game's files (its log among them) go to a scratch folder, not the user's own.
         start.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "salon-test-data");
+        // and its photos never into the user's own Pictures folder.
+        start.Environment["XDG_PICTURES_DIR"] = Path.Combine(Path.GetTempPath(), "salon-test-pictures");
         foreach (var (name, value) in environment) start.Environment[name] = value;
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
