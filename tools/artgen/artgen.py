@@ -17,6 +17,7 @@ import cleaning  # noqa: E402
 import girl  # noqa: E402
 import lineup  # noqa: E402
 import makeup  # noqa: E402
+import photo  # noqa: E402
 import props  # noqa: E402
 import scene  # noqa: E402
 from svgkit import write  # noqa: E402
@@ -31,6 +32,7 @@ ALL.update(props.SPRITES)
 ALL.update(lineup.SPRITES)
 ALL.update(makeup.SPRITES)
 ALL.update(cleaning.SPRITES)
+ALL.update(photo.SPRITES)
 
 
 def size_of(text):
