@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using Salon.Desktop.Drawing;
 using Salon.Desktop.Hosting;
 using Salon.Desktop.Services;
 using Salon.Engine.Assets;
@@ -38,7 +40,8 @@ public static class CommandLine
         for (var i = 0; i < args.Length; i++)
         {
             var arg = args[i];
-            string? Value() => i + 1 < args.Length ? args[++i] : null;
+            // A value is never the next option: "--log --headless" has no log file.
+            string? Value() => i + 1 < args.Length && args[i + 1] is { Length: > 0 } v && !v.StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             switch (arg)
             {
                 case "--headless": options = options with { Headless = true }; break;
@@ -71,6 +74,8 @@ public static class CommandLine
 
     public static int Run(string[] args)
     {
+        var started = Stopwatch.StartNew();
+        TimeSpan SinceStart() => started.Elapsed;
         if (args.Any(a => a is "--help" or "-h"))
         {
             Console.WriteLine(Usage);
@@ -97,21 +102,44 @@ public static class CommandLine
                 return 1;
             }
         }
+        if (FindAssets(out var missing) is not { } folders)
+        {
+            Console.Error.WriteLine($"salon: {missing}");
+            return 1;
+        }
 
         var world = options.Headless ? null : new World(clock: new SystemClock());
         var headless = options.Headless ? new HeadlessHost() : null;
         world ??= headless!.World;
         world.Log.AddSink(new ConsoleLogSink());
-        using var file = options.Log is null ? null : new FileLogSink(options.Log);
+        if (!TryOpen("--log", options.Log, path => new FileLogSink(path, SinceStart), out var logFile)) return 2;
+        using var file = logFile;
         if (file != null) world.Log.AddSink(file);
+        using var unhandled = new UnhandledErrorLog(world.Log);
+        if (!TryOpen("--record", options.Record, path => InputRecorder.Open(path, world.Log), out var recording)) return 2;
+        using var recorder = recording;
 
-        var library = FindAssets() is { } folders ? new ResourceLibrary(folders.Resources, world.Log) : null;
-        if (!options.Headless) world.DataFolder = UserDataFolder(world);
-        using var dataLog = options.Headless ? null : OpenDataLog(world);
+        var library = new ResourceLibrary(folders.Resources, world.Log);
+        DataFolderLock? folderLock = null;
+        if (!options.Headless)
+        {
+            world.DataFolder = UserDataFolder(world);
+            if (LockDataFolder(world) is not { } taken) return 1;
+            folderLock = taken;
+        }
+        using var heldFolder = folderLock;
+        using var dataLog = options.Headless ? null : OpenDataLog(world, SinceStart);
         if (!options.Headless) world.Preferences = new FilePreferences(world.DataFolder, world.Log);
-        if (library is null) world.Log.Error("The assets/Resources folder was not found: the game shows no art and plays no sound");
-        else world.Assets = library;
-        SalonGame.Install(world);
+        world.Assets = library;
+        if (!options.Headless)
+        {
+            world.Web = new SystemWebOpener(world.Log);
+            var pictures = PicturesFolder.Path();
+            world.Share = new PicturesShareService(pictures, world.Log);
+            world.Photos = new PicturesAlbum(pictures, library, world.Log);
+        }
+        SalonGame.Install(world, folders);
+        if (options.Mute) SalonGame.StartMuted(world);
 
         if (headless != null)
         {
@@ -123,21 +151,40 @@ public static class CommandLine
 
         using var host = DesktopHost.Open(world, library, options);
         if (host is null) return 1;
-        world.Web = new SystemWebOpener(world.Log);
-        var pictures = PicturesFolder.Path();
-        world.Share = new PicturesShareService(pictures, world.Log);
-        world.Photos = new PicturesAlbum(pictures, library, world.Log);
         if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
-        host.Run(script);
+        host.Run(script, recorder);
         return 0;
     }
 
-    /// <summary>The window's log also goes to salon.log in the data folder, so a parent can send it to us.</summary>
-    private static FileLogSink? OpenDataLog(World world)
+    /// <summary>
+    /// Opens the file an option names for writing (nothing when the option is not given); false, with the reason
+    /// on the console, when it cannot be, so that the game does not start with a log or a recording that goes nowhere.
+    /// </summary>
+    private static bool TryOpen<T>(string option, string? path, Func<string, T> open, out T? opened) where T : class
+    {
+        opened = null;
+        if (path is null) return true;
+        try
+        {
+            opened = open(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"salon: {option} {path}: cannot write there ({e.Message})");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The window's log also goes to salon.log in the data folder, so a parent can send it to us; the previous
+    /// run's log is kept as salon.1.log.
+    /// </summary>
+    private static FileLogSink? OpenDataLog(World world, Func<TimeSpan> sinceStart)
     {
         try
         {
-            var sink = new FileLogSink(Path.Combine(world.DataFolder, "salon.log"));
+            var sink = FileLogSink.KeepingPrevious(Path.Combine(world.DataFolder, "salon.log"), sinceStart);
             world.Log.AddSink(sink);
             return sink;
         }
@@ -146,6 +193,17 @@ public static class CommandLine
             world.Log.Error($"The log file in {world.DataFolder} cannot be written: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>The data folder's lock; null, said on the console, when another game holds it.</summary>
+    private static DataFolderLock? LockDataFolder(World world)
+    {
+        var taken = DataFolderLock.TryTake(world.DataFolder, out var problem);
+        if (taken is null)
+            Console.Error.WriteLine($"salon: the game is already running with the data folder {world.DataFolder}; only one can run at a time");
+        else if (problem != null)
+            world.Log.Debug($"The data folder {world.DataFolder} cannot be locked ({problem}); a second game would not be kept out");
+        return taken;
     }
 
     private static string UserDataFolder(World world)
@@ -161,23 +219,29 @@ public static class CommandLine
         }
     }
 
-    private static AssetFolders? FindAssets()
+    private static AssetFolders? FindAssets(out string? problem)
     {
+        problem = null;
         try
         {
-            return AssetFolders.Locate();
+            var folders = AssetFolders.Locate();
+            if (Directory.Exists(folders.Root)) return folders;
+            problem = $"the assets folder {folders.Root} ({AssetFolders.EnvironmentVariable}) is not there";
         }
-        catch (DirectoryNotFoundException)
+        catch (DirectoryNotFoundException e)
         {
-            return null;
+            problem = e.Message;
         }
+        return null;
     }
 
     private static int Check()
     {
-        var errors = SalonGame.Check();
+        var errors = SalonGame.Check(null, new ResourceDecoder(), out var unused);
         foreach (var error in errors) Console.Error.WriteLine(error);
         Console.WriteLine(errors.Count == 0 ? "salon: scene data checked, no errors" : $"salon: {errors.Count} scene data errors");
+        if (errors.Count == 0 && unused.Count > 0)
+            Console.WriteLine($"salon: component types no scene uses: {string.Join(", ", unused.Select(t => t.Name))}");
         return errors.Count == 0 ? 0 : 1;
     }
 

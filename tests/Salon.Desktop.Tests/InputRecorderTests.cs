@@ -27,4 +27,23 @@ public class InputRecorderTests
         Assert.Equal("Escape", script.Commands[1].Text);
         Assert.Equal(1.25, script.Commands[4].Time);
     }
+
+    [Fact]
+    public void Each_recorded_line_is_in_the_file_at_once_so_a_killed_session_keeps_it()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var recorder = InputRecorder.Open(file, new Salon.Engine.Logging.Log());
+            recorder.Frame(0.5, new Vector2(100, 200), down: true, []);
+            // Read while the recorder is still open, as after a kill -9.
+            using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            Assert.Equal("at 0.5 down 100 200", reader.ReadToEnd().TrimEnd());
+            recorder.Dispose();
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

@@ -66,7 +66,7 @@ public sealed class MaskWindowTests : IClassFixture<XServer>, IDisposable
         File.WriteAllText(script, $"at 0.5 shot {shot}\nat 0.6 quit\n");
         var environment = new Dictionary<string, string> { [Salon.Engine.Scenes.AssetFolders.EnvironmentVariable] = assets };
 
-        var (code, output) = SalonProcess.Run(_x.Display, environment, "--scene", "0", "--script", script, "--mute");
+        var (code, output) = SalonProcess.RunWindow(_x.Display!, environment, "--scene", "0", "--script", script, "--mute");
         Assert.True(code == 0, $"salon exited with {code}:\n{output}");
         using var b = SKBitmap.Decode(shot);
 

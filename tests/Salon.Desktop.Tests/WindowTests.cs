@@ -21,7 +21,7 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
         var environment = new Dictionary<string, string>();
         if (assets != null) environment[Salon.Engine.Scenes.AssetFolders.EnvironmentVariable] = assets;
         string[] args = ["--scene", "20", "--script", script, "--size", size, "--mute", .. log is null ? Array.Empty<string>() : ["--log", log]];
-        var (code, output) = SalonProcess.Run(_x.Display, environment, args);
+        var (code, output) = SalonProcess.RunWindow(_x.Display!, environment, args);
         Assert.True(code == 0, $"salon exited with {code}:\n{output}");
         Assert.True(File.Exists(shot), $"no screenshot:\n{output}");
         return SKBitmap.Decode(shot);
@@ -100,7 +100,7 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
         var log = Path.Combine(_dir, "log.txt");
 
         using var b = Shot("1280x720", assets, log);
-        Assert.Single(File.ReadAllLines(log), l => l.StartsWith("error:") && l.Contains(ball));
+        Assert.Single(File.ReadAllLines(log), l => l.Contains(" error: ") && l.Contains(ball));
         Assert.False(IsCoral(At(b, 0.6f, -1.2f)), "the broken ball is drawn");
         var pink = At(b, -3.4f, -1.9f);
         Assert.True(pink.Red > 230 && pink.Blue > 170, $"the pink block beside it is {pink}");

@@ -11,8 +11,17 @@ public sealed class XServer : IDisposable
     private readonly Process? _xvfb;
 
     public XServer()
+        : this(useRunning: true, extraArguments: "")
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && Answers(display))
+    }
+
+    /// <summary>An Xvfb of the test's own, with more arguments, for example "-extension GLX".</summary>
+    public static XServer OwnWith(string extraArguments) => new(useRunning: false, extraArguments);
+
+    /// <param name="useRunning">Whether an X server already in DISPLAY serves.</param>
+    private XServer(bool useRunning, string extraArguments)
+    {
+        if (useRunning && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && Answers(display))
         {
             Display = display;
             return;
@@ -25,7 +34,7 @@ public sealed class XServer : IDisposable
         // -displayfd: the server picks a free display itself and writes its number once it accepts clients, so
         // test runs side by side never race for one. -noreset: without it the server resets whenever its last
         // client leaves, and a game starting at that moment cannot connect.
-        _xvfb = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset")
+        _xvfb = Process.Start(new ProcessStartInfo(xvfb, $"-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset {extraArguments}")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

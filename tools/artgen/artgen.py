@@ -15,6 +15,8 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import cleaning  # noqa: E402
 import girl  # noqa: E402
+import hud  # noqa: E402
+import kitchen  # noqa: E402
 import lineup  # noqa: E402
 import makeup  # noqa: E402
 import photo  # noqa: E402
@@ -30,6 +32,8 @@ ALL.update(scene.SPRITES)
 ALL.update(girl.SPRITES)
 ALL.update(props.SPRITES)
 ALL.update(lineup.SPRITES)
+ALL.update(hud.SPRITES)
+ALL.update(kitchen.SPRITES)
 ALL.update(makeup.SPRITES)
 ALL.update(cleaning.SPRITES)
 ALL.update(photo.SPRITES)

@@ -146,17 +146,19 @@ def foam():
 
 
 def mist():
-    defs = (rad("m", [(0, "#E4D6FA", 0.85), (0.6, "#D6C2F5", 0.5), (1, "#CDB4F0", 0)])
-            + rad("m2", [(0, "#FFFFFF", 0.7), (1, "#FFFFFF", 0)]))
-    clouds = [(150, 104, 110, 76), (86, 112, 74, 58), (214, 110, 74, 58), (124, 74, 64, 50), (186, 78, 62, 48)]
+    """Toner on the cheeks: a light, white, sparkling dew (no colour, so it never reads as a bruise)."""
+    defs = (rad("m", [(0, "#FFFFFF", 0.55), (0.6, "#F4FBFF", 0.3), (1, "#FFFFFF", 0)])
+            + rad("m2", [(0, "#FFFFFF", 0.6), (1, "#FFFFFF", 0)]))
+    clouds = [(74, 120, 70, 50), (226, 120, 70, 50), (150, 150, 60, 36)]
     parts = [ellipse(x, y, rx, ry, fill="url(#m)") for x, y, rx, ry in clouds]
-    parts.append(ellipse(138, 88, 62, 34, fill="url(#m2)"))
+    parts += [ellipse(x - 10, y - 10, rx * 0.5, ry * 0.4, fill="url(#m2)") for x, y, rx, ry in clouds[:2]]
     rnd = random.Random(5)
-    for _ in range(16):
-        x, y = rnd.uniform(50, 250), rnd.uniform(50, 160)
-        parts.append(circle(x, y, round(rnd.uniform(2.5, 6), 1), fill="#FFFFFF", opacity=round(rnd.uniform(0.6, 0.95), 2)))
-    parts.append(sparkle(90, 70, 12, "#FFFFFF"))
-    parts.append(sparkle(222, 132, 9, "#FFFFFF"))
+    for _ in range(18):
+        x, y = rnd.uniform(20, 280), rnd.uniform(80, 180)
+        parts.append(circle(x, y, round(rnd.uniform(2.5, 5.5), 1), fill="#FFFFFF", opacity=round(rnd.uniform(0.7, 0.95), 2)))
+    parts.append(sparkle(60, 96, 12, "#FFFFFF"))
+    parts.append(sparkle(244, 150, 10, "#FFFFFF"))
+    parts.append(sparkle(150, 126, 8, "#FFFFFF", 0.9))
     return svg(300, 200, "".join(parts), defs)
 
 

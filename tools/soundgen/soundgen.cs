@@ -33,6 +33,14 @@ Add("not_saved", Clips.NotSaved());
 Add("work_foam", Clips.WorkFoam(new Random(21)), loop: true);
 Add("work_spray", Clips.WorkSpray(new Random(22)), loop: true);
 Add("work_rub", Clips.WorkRub(new Random(23)), loop: true);
+Add("work_buzz", Clips.WorkBuzz(), loop: true);
+Add("work_scrub", Clips.WorkScrub(new Random(24)), loop: true);
+Add("zap", Clips.Zap(new Random(25)));
+// The mask kitchen: the plug going in, the mixer, ingredients dropping in, a cookie crunch.
+Add("plug", Clips.Plug());
+Add("mix", Clips.Mix(new Random(24)));
+Add("plop", Clips.Plop());
+Add("crunch", Clips.Crunch(new Random(25)));
 
 var voices = new Voice(tools);
 Add("voice_cleanser", voices.Line("Let's wash!", Jingles.Rising(new[] { 72, 76, 79 })));
@@ -40,7 +48,16 @@ Add("voice_toner", voices.Line("A little spray!", Jingles.Rising(new[] { 74, 77,
 Add("voice_cream", voices.Line("Now the cream!", Jingles.Rising(new[] { 71, 74, 79 })));
 Add("voice_wow", voices.Line("Wow, beautiful!", Jingles.Rising(new[] { 72, 76, 79, 84 })));
 Add("voice_goodjob", voices.Line("Good job!", Jingles.Rising(new[] { 76, 79, 84 })));
+Add("voice_brush", voices.Line("Brush the dirt away!", Jingles.Rising(new[] { 72, 74, 79 })));
+Add("voice_germs", voices.Line("Bye bye, germs!", Jingles.Rising(new[] { 76, 79, 83 })));
+Add("voice_sponge", voices.Line("Wipe with the sponge!", Jingles.Rising(new[] { 71, 76, 79 })));
+Add("voice_towel", voices.Line("Now dry with the towel!", Jingles.Rising(new[] { 74, 79, 83 })));
 // "Yay!" is stretched and bent upwards so it sounds excited rather than stated.
+Add("voice_plug", voices.Line("Plug it in!", Jingles.Rising(new[] { 72, 77, 81 })));
+Add("voice_fruit", voices.Line("Fruit in the bowl!", Jingles.Rising(new[] { 74, 79, 83 })));
+Add("voice_paint", voices.Line("Paint the mask on!", Jingles.Rising(new[] { 71, 76, 79 })));
+Add("voice_cucumber", voices.Line("Cucumbers on the eyes!", Jingles.Rising(new[] { 72, 76, 81 })));
+Add("voice_snack", voices.Line("Yummy, a cookie!", Jingles.Rising(new[] { 74, 77, 82 })));
 Add("voice_yay", voices.Line("Yay!", Jingles.Rising(new[] { 79, 84 }), "tempo", "-s", "0.7", "bend", "0.08,250,0.25"));
 // The girls of the line-up say their names, each over her own little bell figure.
 Add("name_bella", voices.Line("I'm Bella!", Jingles.Rising(new[] { 72, 79 })));
@@ -462,6 +479,57 @@ static class Clips
         return Dsp.Add(pop, Dsp.Scale(snap, 0.5));
     }
 
+    public static float[] Plug()
+    {
+        // Two prongs sliding home: a low plastic knock and a bright click, then a little "on" ding.
+        var r = new float[Dsp.N(0.45)];
+        Dsp.Mix(r, Osc.Partial(210, 0.12, 0.001, 0.03, 0.9, glideTo: 140), 0);
+        Dsp.Mix(r, Click(), Dsp.N(0.02), 0.8);
+        Dsp.Mix(r, Osc.Bell(Dsp.Midi(86), 0.3, 0.1, 0.35), Dsp.N(0.09));
+        return r;
+    }
+
+    public static float[] Mix(Random rng)
+    {
+        // The mixer whirring for two and a half seconds: a buzzing motor that spins up and down, with a wet swish.
+        double len = 2.5;
+        int n = Dsp.N(len);
+        var r = new float[n];
+        double phase = 0;
+        for (int i = 0; i < n; i++)
+        {
+            double t = i / (double)Dsp.Rate;
+            double speed = Math.Min(1, t / 0.35) * Math.Min(1, (len - t) / 0.4);
+            phase += 2 * Math.PI * (70 + 90 * speed) / Dsp.Rate;
+            r[i] = (float)(speed * (Math.Sin(phase) * 0.5 + Math.Sin(2 * phase) * 0.25 + Math.Sin(3 * phase) * 0.12));
+        }
+        var swish = Biquad.Sweep(Osc.Noise(rng, n), "bp", t => 700 + 400 * Math.Sin(2 * Math.PI * 3 * t), 1.5);
+        var s = Env.Apply(swish, t => 0.35 * Math.Min(1, t / 0.35) * Math.Min(1, (len - t) / 0.4));
+        return Biquad.Run(Dsp.Add(r, s), "lp", 3000);
+    }
+
+    public static float[] Plop()
+    {
+        // Something soft dropping into a bowl of cream: a falling "bloop" and a small splash.
+        var r = new float[Dsp.N(0.3)];
+        Dsp.Mix(r, Osc.Partial(600, 0.18, 0.002, 0.04, 1.0, glideTo: 180), 0);
+        Dsp.Mix(r, Env.Apply(Biquad.Run(Osc.Noise(new Random(7), Dsp.N(0.2)), "bp", 1800, 1.2), t => Math.Exp(-t / 0.03)), Dsp.N(0.03), 0.35);
+        return r;
+    }
+
+    public static float[] Crunch(Random rng)
+    {
+        // A bite of cookie: a handful of dry crackles in quick succession over a short chomp.
+        var r = new float[Dsp.N(0.4)];
+        Dsp.Mix(r, Osc.Partial(160, 0.1, 0.002, 0.03, 0.7, glideTo: 110), 0);
+        for (int i = 0; i < 9; i++)
+        {
+            var crack = Env.Apply(Biquad.Run(Osc.Noise(rng, Dsp.N(0.06)), "bp", 2500 + rng.NextDouble() * 2500, 1.8), t => Math.Exp(-t / 0.008));
+            Dsp.Mix(r, crack, Dsp.N(0.01 + i * 0.03 + rng.NextDouble() * 0.015), 0.9 - i * 0.07);
+        }
+        return r;
+    }
+
     public static float[] Coin()
     {
         var r = new float[Dsp.N(0.6)];
@@ -621,6 +689,43 @@ static class Clips
         for (int i = 0; i < n; i++)
             hiss[i] = (float)(hiss[i] * (0.75 + 0.25 * Math.Sin(2 * Math.PI * 2 * i / n)));
         return hiss;
+    }
+
+    public static float[] WorkBuzz()
+    {
+        int n = Dsp.N(1.2);
+        // A small facial brush: a soft motor hum that wobbles twice across the loop, so it never drones.
+        var hum = Osc.Saw(t => 118 * (1 + 0.02 * Math.Sin(2 * Math.PI * 2 * t / 1.2)), n);
+        var soft = Dsp.Circular(hum, x => Biquad.Run(Biquad.Run(x, "lp", 900), "hp", 90));
+        for (int i = 0; i < n; i++) soft[i] = (float)(soft[i] * 0.5 * (0.8 + 0.2 * Math.Sin(2 * Math.PI * 6 * i / n)));
+        return soft;
+    }
+
+    public static float[] WorkScrub(Random rng)
+    {
+        int n = Dsp.N(1.2);
+        // A wet sponge: three squelchy strokes, noise through a band that rises and falls with each stroke.
+        var stroke = (Func<double, double>)(t => 0.5 - 0.5 * Math.Cos(2 * Math.PI * 3 * t / 1.2));
+        var wet = Dsp.Circular(Osc.Noise(rng, n), x => Biquad.Sweep(x, "bp", t => 600 + 900 * stroke(t % 1.2), 2.0));
+        var r = new float[n];
+        for (int i = 0; i < n; i++) r[i] = (float)(wet[i] * (0.25 + 0.75 * stroke(i / (double)Dsp.Rate)));
+        for (int b = 0; b < 18; b++)
+        {
+            double f = 700 + rng.NextDouble() * 900;
+            Dsp.MixWrapped(r, Osc.Partial(f, 0.05, 0.002, 0.01, 0.25, glideTo: f * 1.6), rng.Next(n));
+        }
+        return r;
+    }
+
+    public static float[] Zap(Random rng)
+    {
+        // A germ goes: a bright falling "bwip", a puff of air and two tiny sparkles after it.
+        var bwip = Osc.Partial(1800, 0.22, 0.002, 0.07, 1.0, glideTo: 420);
+        var puff = Env.Apply(Biquad.Run(Osc.Noise(rng, Dsp.N(0.2)), "bp", 3000, 1.0), t => Math.Exp(-t / 0.03));
+        var r = Dsp.Add(bwip, Dsp.Scale(puff, 0.35));
+        Dsp.Mix(r, Osc.Partial(2637, 0.12, 0.001, 0.04, 0.3), Dsp.N(0.07));
+        Dsp.Mix(r, Osc.Partial(3136, 0.12, 0.001, 0.04, 0.25), Dsp.N(0.12));
+        return r;
     }
 
     public static float[] WorkRub(Random rng)

@@ -76,11 +76,31 @@ public sealed class RaylibAudio : IDisposable
         Sound? sound = null;
         if (_library?.FileOf(clip) is { } file)
         {
-            var loaded = Raylib.LoadSound(file);
+            var loaded = Load(file);
             if (Raylib.IsSoundValid(loaded)) sound = loaded;
             else _library.ReportUnreadable(clip, "the sound could not be decoded");
         }
         _clips[clip.Path] = sound;
+        return sound;
+    }
+
+    /// <summary>A WAV goes to the sound library as its header check accepted it (<see cref="WavFile"/>), never as the file stands.</summary>
+    private static Sound Load(string file)
+    {
+        if (!file.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)) return Raylib.LoadSound(file);
+        byte[] accepted;
+        try
+        {
+            accepted = WavFile.Read(file).Bytes;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return default;
+        }
+        var wave = Raylib.LoadWaveFromMemory(".wav", accepted);
+        if (!Raylib.IsWaveValid(wave)) return default;
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
         return sound;
     }
 

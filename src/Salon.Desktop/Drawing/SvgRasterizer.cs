@@ -3,7 +3,10 @@ using Svg.Skia;
 
 namespace Salon.Desktop.Drawing;
 
-/// <summary>Turns SVG and PNG art into RGBA pixels at a scale (1 = one pixel per art pixel).</summary>
+/// <summary>
+/// Turns SVG and PNG art into RGBA pixels at a scale (1 = one pixel per art pixel). SVG is read through
+/// <see cref="SvgSandbox"/>, so it draws nothing from the network or from other files.
+/// </summary>
 public static class SvgRasterizer
 {
     /// <summary>The picture at <paramref name="scale"/>, at least one pixel each way; throws when the file cannot be read.</summary>
@@ -32,7 +35,8 @@ public static class SvgRasterizer
     private static void DrawSvg(SKCanvas canvas, string file, int width, int height)
     {
         using var svg = new SKSvg();
-        var picture = svg.Load(file) ?? throw new InvalidDataException("not a readable SVG");
+        using var contents = SvgSandbox.Open(file, out _);
+        var picture = svg.Load(contents) ?? throw new InvalidDataException("not a readable SVG");
         var box = picture.CullRect;
         if (box.Width <= 0 || box.Height <= 0) throw new InvalidDataException("SVG has no size");
         canvas.Scale(width / box.Width, height / box.Height);

@@ -34,6 +34,7 @@ public sealed class TextDrawer(GameFont font)
     private void DrawLines(string text, Vector2 anchor, float size, TextAlignment alignment, float degrees, Colour colour, Colour? outline)
     {
         if (!font.IsReady) return;
+        text = ShownText.Of(text);
         if (outline is { } rim && rim.A * colour.A > 0f)
             DrawPass(text, anchor, size, alignment, degrees, Colours.ToRaylib(rim with { A = rim.A * colour.A }), rim: true);
         DrawPass(text, anchor, size, alignment, degrees, Colours.ToRaylib(colour), rim: false);

@@ -19,7 +19,7 @@ public readonly struct WorldView
         var c = camera.Transform.Position;
         _cameraCentre = new Vector2(c.X, c.Y);
         // Across and up differ only when a forced aspect stretches the view.
-        _scale = new Vector2(size.X / camera.ViewWidth, size.Y / camera.ViewHeight);
+        _scale = new Vector2(size.X / camera.ViewWidth, size.Y / camera.ShownHeight);
     }
 
     public Camera Camera { get; }

@@ -18,7 +18,6 @@ public sealed class DesktopHost : IDisposable
     private static readonly Vector2 DesignSize = new(1280, 720);
 
     private readonly World _world;
-    private readonly DesktopOptions _options;
     private readonly RaylibBackend _backend;
     private readonly RaylibAudio _audio;
     private readonly WindowInput _input = new();
@@ -28,7 +27,6 @@ public sealed class DesktopHost : IDisposable
     private DesktopHost(World world, ResourceLibrary? library, DesktopOptions options)
     {
         _world = world;
-        _options = options;
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null);  // Escape belongs to the game's exit dialog
         Raylib.SetTargetFPS(60);
@@ -36,30 +34,33 @@ public sealed class DesktopHost : IDisposable
         _backend = new RaylibBackend(library, world.Log);
         _audio = new RaylibAudio(library, world.Log);
         _audio.Open();
-        if (options.Mute) world.Sound.MasterVolume = 0f;
         world.Backend = _backend;
     }
 
     public RaylibBackend Backend => _backend;
 
-    /// <summary>Opens the window; null when no window can be opened (no display), and the reason is logged.</summary>
+    /// <summary>
+    /// Opens the window; null when no window can be opened (no display), and the reason is logged. A window
+    /// library that fails half-way ends the process with status 1 (<see cref="WindowStartWatch"/>).
+    /// </summary>
     public static DesktopHost? Open(World world, ResourceLibrary? library, DesktopOptions options)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        using var display = DisplayProbe.Hold(out var problem);
+        if (display is null)
         {
             world.Log.Error($"The game window could not be opened: {problem}; --headless runs without one");
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon");
+        WindowStartWatch.Run(world.Log, () => Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon"));
         if (Raylib.IsWindowReady()) return new DesktopHost(world, library, options);
         world.Log.Error("The game window could not be opened; --headless runs without one");
         return null;
     }
 
-    /// <summary>Runs until the window closes, the script quits or the game asks to close.</summary>
-    public void Run(PointerScript? script)
+    /// <summary>Runs until the window closes, the script quits or the game asks to close; the player's input goes to the recorder.</summary>
+    public void Run(PointerScript? script, InputRecorder? recorder)
     {
         var player = script is null ? null : new ScriptPlayer(script);
         if (player != null)
@@ -68,7 +69,6 @@ public sealed class DesktopHost : IDisposable
             if (_world.CurrentScene is { } current) player.SceneEntered(current.Index);
             _world.SceneEntered += entry => player?.SceneEntered(entry.Index);
         }
-        using var recorder = _options.Record is { } file ? InputRecorder.Open(file) : null;
         double time = 0;
 
         while (!Raylib.WindowShouldClose())

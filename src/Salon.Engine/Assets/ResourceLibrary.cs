@@ -7,8 +7,8 @@ namespace Salon.Engine.Assets;
 
 /// <summary>
 /// Sprites and sounds under a Resources folder, by resource path "folder/name": a sprite is name.svg or name.png,
-/// a sound name.wav or name.ogg. Only the headers are read here (size, length); a backend loads the pixels and
-/// samples from <see cref="FileOf(Sprite)"/>. A path that names nothing, or a file whose header cannot be read,
+/// a sound name.wav or name.ogg. Only sizes and lengths are read here (from the headers; a WAV is checked whole,
+/// <see cref="WavFile"/>); a backend loads the pixels and samples from <see cref="FileOf(Sprite)"/>. A path that names nothing, or a file whose header cannot be read,
 /// yields null and is logged once.
 /// </summary>
 public sealed class ResourceLibrary : IAssetLibrary

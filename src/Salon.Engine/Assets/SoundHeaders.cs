@@ -5,36 +5,7 @@ namespace Salon.Engine.Assets;
 /// <summary>Sound lengths in seconds, read from file headers without decoding the samples.</summary>
 public static class SoundHeaders
 {
-    public static float WavLength(string file)
-    {
-        using var stream = File.OpenRead(file);
-        Span<byte> chunk = stackalloc byte[12];
-        stream.ReadExactly(chunk);
-        if (!chunk[..4].SequenceEqual("RIFF"u8) || !chunk.Slice(8, 4).SequenceEqual("WAVE"u8))
-            throw new InvalidDataException("not a WAV file");
-        var byteRate = 0;
-        Span<byte> head = stackalloc byte[8];
-        Span<byte> format = stackalloc byte[16];
-        while (stream.Read(head) == 8)
-        {
-            var size = BinaryPrimitives.ReadUInt32LittleEndian(head[4..]);
-            if (head[..4].SequenceEqual("fmt "u8))
-            {
-                if (size < 16) throw new InvalidDataException("short format chunk");
-                stream.ReadExactly(format);
-                byteRate = BinaryPrimitives.ReadInt32LittleEndian(format.Slice(8, 4));
-                stream.Seek(size - 16 + (size & 1), SeekOrigin.Current);
-            }
-            else if (head[..4].SequenceEqual("data"u8))
-            {
-                if (byteRate <= 0) throw new InvalidDataException("no format before the data");
-                var available = Math.Min(size, stream.Length - stream.Position);
-                return (float)((double)available / byteRate);
-            }
-            else stream.Seek(size + (size & 1), SeekOrigin.Current);
-        }
-        throw new InvalidDataException("no data chunk");
-    }
+    public static float WavLength(string file) => WavFile.Read(file).Length;
 
     /// <summary>The last page's granule position over the sample rate of the Vorbis identification header.</summary>
     public static float OggLength(string file)

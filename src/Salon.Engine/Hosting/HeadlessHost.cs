@@ -19,6 +19,9 @@ public sealed class HeadlessHost
         World.Log.AddSink(LogLines);
     }
 
+    /// <summary>Seconds a headless script may spend, beyond its own length, waiting for the scenes it awaits.</summary>
+    public const double AwaitAllowance = 600;
+
     public World World { get; }
 
     public float FrameStep { get; }
@@ -44,9 +47,12 @@ public sealed class HeadlessHost
 
     /// <summary>
     /// Plays a pointer script from now on, a frame at a time, until it or the game quits, or until it has finished and
-    /// <paramref name="settleSeconds"/> more have passed. Screenshots are ignored: nothing is drawn.
+    /// <paramref name="settleSeconds"/> more have passed. Every line runs, however late: the run lasts at most the
+    /// script's <see cref="PointerScript.Length"/> and <see cref="AwaitAllowance"/> more for its awaited scenes
+    /// (or <paramref name="maxSeconds"/>), and a script cut off there says in the log which lines did not run.
+    /// Screenshots are ignored: nothing is drawn.
     /// </summary>
-    public void RunScript(PointerScript script, double settleSeconds = 0.5, double maxSeconds = 600)
+    public void RunScript(PointerScript script, double settleSeconds = 0.5, double? maxSeconds = null)
     {
         var player = new ScriptPlayer(script);
         if (World.CurrentScene is { } current) player.SceneEntered(current.Index);
@@ -54,8 +60,9 @@ public sealed class HeadlessHost
         World.SceneEntered += Entered;
         try
         {
+            var limit = maxSeconds ?? script.Length + AwaitAllowance;
             double time = 0, settled = 0;
-            while (time <= maxSeconds)
+            while (time <= limit)
             {
                 player.Apply(time, World.Input, DesignToScreen);
                 if (player.QuitRequested) return;
@@ -64,6 +71,9 @@ public sealed class HeadlessHost
                 time += FrameStep;
                 if (player.Finished && (settled += FrameStep) >= settleSeconds - 1e-9) return;
             }
+            if (player.Next is { } next)
+                World.Log.Error($"The script stopped after {limit:0.#} s: its lines from line {next.Line} on did not run" +
+                                (next.Action == ScriptAction.AwaitScene ? $" (scene {next.Scene} was awaited and never entered)" : ""));
         }
         finally
         {

@@ -15,11 +15,17 @@ namespace Salon.Engine.Hosting;
 /// </summary>
 public sealed class PointerScript
 {
+    /// <summary>The latest time a command may name, and the longest glide: a day.</summary>
+    public const double MaxTime = 24 * 60 * 60;
+
     public PointerScript(IReadOnlyList<ScriptCommand> commands) =>
         Commands = commands.OrderBy(c => c.Segment).ThenBy(c => c.Time).ToArray();
 
     /// <summary>The commands in the order they run: by segment, then by time, then as written.</summary>
     public IReadOnlyList<ScriptCommand> Commands { get; }
+
+    /// <summary>Seconds the script's segments take end to end (the last command or glide of each), not counting the waits for awaited scenes.</summary>
+    public double Length => Commands.GroupBy(c => c.Segment).Sum(segment => segment.Max(c => c.Time + c.Duration));
 
     public static PointerScript Load(string path)
     {
@@ -107,6 +113,7 @@ public sealed class PointerScript
         if (words.Length < 3) throw new ScriptException(line, "expected 'at T command'");
         var time = Number(line, words[1], "time");
         if (time < 0) throw new ScriptException(line, $"time {words[1]} is negative");
+        if (time > MaxTime) throw new ScriptException(line, $"time {words[1]} is later than a day ({MaxTime} s)");
         var args = words[3..];
         return words[2] switch
         {
@@ -126,6 +133,7 @@ public sealed class PointerScript
         var p = Point(line, args, "glide", 3);
         var duration = Number(line, args[2], "duration");
         if (duration < 0) throw new ScriptException(line, $"duration {args[2]} is negative");
+        if (duration > MaxTime) throw new ScriptException(line, $"duration {args[2]} is longer than a day ({MaxTime} s)");
         return new ScriptCommand(line, time, ScriptAction.Glide, p, duration);
     }
 

@@ -25,6 +25,9 @@ public sealed class ScriptPlayer
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The next command to run; null when every one has run.</summary>
+    public ScriptCommand? Next => _next < _commands.Count ? _commands[_next] : null;
+
     /// <summary>Every command has run and no glide is moving.</summary>
     public bool Finished => _next >= _commands.Count && _glide is null;
 

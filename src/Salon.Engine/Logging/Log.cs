@@ -1,6 +1,10 @@
 namespace Salon.Engine.Logging;
 
-/// <summary>The debug log and the error log, fanned out to every sink.</summary>
+/// <summary>
+/// The debug log and the error log, fanned out to every sink, one line per entry (<see cref="LogText.OneLine"/>).
+/// Logging never throws: a sink that fails is the sink's own business (see <see cref="FileLogSink"/>), and one
+/// that throws anyway is dropped.
+/// </summary>
 public sealed class Log
 {
     private readonly List<ILogSink> _sinks = new();
@@ -15,6 +19,17 @@ public sealed class Log
 
     private void Write(LogLevel level, string line)
     {
-        foreach (var sink in _sinks) sink.Write(level, line);
+        line = LogText.OneLine(line);
+        for (var i = 0; i < _sinks.Count; i++)
+        {
+            try
+            {
+                _sinks[i].Write(level, line);
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException or NotSupportedException)
+            {
+                _sinks.RemoveAt(i--);
+            }
+        }
     }
 }

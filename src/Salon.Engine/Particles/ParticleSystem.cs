@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 
 namespace Salon.Engine.Particles;
 
@@ -11,25 +12,36 @@ namespace Salon.Engine.Particles;
 /// the emitter), falls with <see cref="Gravity"/>, grows or shrinks and changes colour over its life. The
 /// simulation uses the world's random numbers and frame time, so a headless run counts the same particles;
 /// the particles live in an array made once, so running allocates nothing. The
-/// <see cref="ParticleRenderer"/> on the same object draws them.
+/// <see cref="ParticleRenderer"/> on the same object draws them. Whatever the data, one frame emits no more than
+/// the free places and runs at most <see cref="MaxCyclesPerFrame"/> cycles, and a cycle is at least
+/// <see cref="MinDuration"/> long, so no rate or duration can hold up a frame.
 /// </summary>
 public sealed class ParticleSystem : Component, IEveryFrame
 {
+    public const float MinDuration = 0.01f;
+    public const int MaxParticlesLimit = 10_000;
+    public const int MaxCyclesPerFrame = 100;
+
     public bool PlayOnCreation = true;
     public bool Loop;
 
-    /// <summary>Seconds of one emission cycle.</summary>
+    /// <summary>Seconds of one emission cycle; 0 (which the scene check refuses) makes a looping system burst once a frame.</summary>
+    [Limits(MinDuration, 3600)]
     public float Duration = 1f;
 
     /// <summary>Most particles alive at once; more are not emitted.</summary>
+    [Limits(0, MaxParticlesLimit)]
     public int MaxParticles = 100;
 
     /// <summary>Particles emitted at once at the start of each cycle.</summary>
+    [Limits(0, MaxParticlesLimit)]
     public int Burst;
 
     /// <summary>Particles a second during a cycle.</summary>
+    [Limits(0, 100_000)]
     public float Rate = 10f;
 
+    [Limits(0, 3600)]
     public float LifetimeMin = 1f, LifetimeMax = 1f;
 
     /// <summary>World units a second.</summary>
@@ -152,26 +164,30 @@ public sealed class ParticleSystem : Component, IEveryFrame
     private void Emit(float dt)
     {
         var left = dt;
-        while (_playing && left > 0f)
+        var duration = Duration > 0f ? MathF.Max(Duration, MinDuration) : Duration;
+        for (var cycles = 0; _playing && left > 0f && cycles < MaxCyclesPerFrame; cycles++)
         {
-            var step = MathF.Min(left, MathF.Max(Duration - _cycleTime, 0f));
-            _emitDebt += Rate * step;
+            var step = MathF.Min(left, MathF.Max(duration - _cycleTime, 0f));
+            // What the free places cannot take is never owed: a huge rate fills them and no more.
+            _emitDebt = Math.Clamp(_emitDebt + Rate * step, 0f, Free + 1f);
             var due = (int)_emitDebt;
             _emitDebt -= due;
             for (var n = 0; n < due; n++) Spawn();
             _cycleTime += step;
             left -= step;
-            if (_cycleTime < Duration - (float)FrameTime.Epsilon) break;
+            if (_cycleTime < duration - (float)FrameTime.Epsilon) break;
             if (!Loop) { _playing = false; break; }
             _cycleTime = 0f;
             EmitBurst();
-            if (Duration <= 0f) break;
+            if (duration <= 0f) break;
         }
     }
 
+    private int Free => _particles.Length - _count;
+
     private void EmitBurst()
     {
-        for (var n = 0; n < Burst; n++) Spawn();
+        for (var n = Math.Min(Burst, Free); n > 0; n--) Spawn();
     }
 
     private void Spawn()
@@ -202,7 +218,7 @@ public sealed class ParticleSystem : Component, IEveryFrame
 
     private void EnsureCapacity()
     {
-        var capacity = Math.Max(MaxParticles, 0);
+        var capacity = Math.Clamp(MaxParticles, 0, MaxParticlesLimit);
         if (_particles.Length == capacity) return;
         var resized = new Particle[capacity];
         _count = Math.Min(_count, capacity);

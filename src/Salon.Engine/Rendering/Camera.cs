@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 
 namespace Salon.Engine.Rendering;
 
@@ -9,14 +10,22 @@ namespace Salon.Engine.Rendering;
 /// aspect, gets the largest centred viewport of the camera's aspect and bars around it. It looks along +z and
 /// shows what lies between <see cref="NearClip"/> and <see cref="FarClip"/> from its own z (a point pushed far
 /// behind it, as the wire tool does with a loose wire end, is out of view). The world's main camera is the
-/// first live one.
+/// first live one. A view height outside <see cref="MinViewHeight"/> to <see cref="MaxViewHeight"/> is shown
+/// as the nearest of the two (<see cref="ShownHeight"/>): a view of no height would ask for art of endless size.
 /// </summary>
 public sealed class Camera : Component
 {
     public const float MinAspect = 4f / 3f;
     public const float MaxAspect = 2f;
+    public const float MinViewHeight = 1f;
+    public const float MaxViewHeight = 1000f;
 
+    /// <summary>World units from top to bottom of the view, as the designer set it.</summary>
+    [Limits(MinViewHeight, MaxViewHeight)]
     public float ViewHeight = 10f;
+
+    /// <summary>The height the view shows: <see cref="ViewHeight"/> kept within its limits.</summary>
+    public float ShownHeight => float.IsNaN(ViewHeight) ? 10f : Math.Clamp(ViewHeight, MinViewHeight, MaxViewHeight);
 
     /// <summary>Nearest shown depth, relative to the camera's z; a little behind it, so that nothing at the camera's own depth is lost.</summary>
     public float NearClip = -10f;
@@ -32,7 +41,7 @@ public sealed class Camera : Component
     /// <summary>Width over height of the view.</summary>
     public float Aspect => ForcedAspect is > 0f and var forced ? forced : Math.Clamp(ScreenAspect, MinAspect, MaxAspect);
 
-    public float ViewWidth => ViewHeight * Aspect;
+    public float ViewWidth => ShownHeight * Aspect;
 
     private Vector2 Screen => Object.World?.ScreenSize ?? new Vector2(1280, 720);
 
@@ -51,7 +60,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>World units per screen pixel, the same across and up.</summary>
-    public float UnitsPerPixel => ViewHeight / Viewport.Size.Y;
+    public float UnitsPerPixel => ShownHeight / Viewport.Size.Y;
 
     /// <summary>A screen pixel (origin top left) to the world; <paramref name="depth"/> is the z of the result.</summary>
     public Vector3 ScreenToWorld(Vector2 screen, float depth = 0f)
@@ -60,7 +69,7 @@ public sealed class Camera : Component
         var centre = Transform.Position;
         var u = (screen.X - origin.X) / size.X - 0.5f;
         var v = 0.5f - (screen.Y - origin.Y) / size.Y;
-        return new Vector3(centre.X + u * ViewWidth, centre.Y + v * ViewHeight, depth);
+        return new Vector3(centre.X + u * ViewWidth, centre.Y + v * ShownHeight, depth);
     }
 
     /// <summary>A world point to screen pixels (origin top left); its depth plays no part.</summary>
@@ -69,7 +78,7 @@ public sealed class Camera : Component
         var (origin, size) = Viewport;
         var centre = Transform.Position;
         var u = (world.X - centre.X) / ViewWidth + 0.5f;
-        var v = 0.5f - (world.Y - centre.Y) / ViewHeight;
+        var v = 0.5f - (world.Y - centre.Y) / ShownHeight;
         return new Vector2(origin.X + u * size.X, origin.Y + v * size.Y);
     }
 
@@ -80,7 +89,7 @@ public sealed class Camera : Component
         {
             var p = Transform.Position;
             var centre = new Vector3(p.X, p.Y, p.Z + (NearClip + FarClip) * 0.5f);
-            return new Bounds(centre, new Vector3(ViewWidth * 0.5f, ViewHeight * 0.5f, (FarClip - NearClip) * 0.5f));
+            return new Bounds(centre, new Vector3(ViewWidth * 0.5f, ShownHeight * 0.5f, (FarClip - NearClip) * 0.5f));
         }
     }
 

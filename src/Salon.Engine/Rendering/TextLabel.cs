@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 
 namespace Salon.Engine.Rendering;
 
@@ -14,7 +15,10 @@ public sealed class TextLabel : Renderer, ITintable
     /// <summary>Width of an average character as a share of the line height, for the bounds.</summary>
     public const float CharacterWidth = 0.6f;
 
+    /// <summary>The text; the first <see cref="ShownText.MaxCharacters"/> characters are shown.</summary>
+    [Limits(0, ShownText.MaxCharacters)]
     public string Text = "";
+
     public string Font = "";
     public float Size = 0.5f;
     public TextAlignment Alignment = TextAlignment.Centre;
@@ -37,7 +41,7 @@ public sealed class TextLabel : Renderer, ITintable
         {
             if (!HasContent) return new Bounds(Transform.Position, Vector3.Zero);
             int lines = 1, longest = 0, current = 0;
-            foreach (var ch in Text)
+            foreach (var ch in ShownText.Of(Text))
             {
                 if (ch == '\n') { lines++; current = 0; continue; }
                 if (++current > longest) longest = current;

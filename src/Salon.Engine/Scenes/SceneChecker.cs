@@ -9,9 +9,11 @@ namespace Salon.Engine.Scenes;
 /// and every scene file (each on its own: a file that cannot be read is one finding and the check goes on), then
 /// runs the rules over what it read: the names and paths components look up, the resources files name, message
 /// names with receivers, scene loads that land, every scene reached from index 0, a pointer-taking object
-/// inside the 4:3 view, and the rules of components that check their own data (<see cref="ICheckedInScene"/>).
+/// inside the 4:3 view, the rules of components that check their own data (<see cref="ICheckedInScene"/>), and
+/// designer values within their limits (<see cref="LimitsAttribute"/>), and every sprite and sound file read as
+/// the game would (the <see cref="IResourceDecoder"/> given, else the headers alone).
 /// </summary>
-public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registry)
+public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registry, IResourceDecoder? decoder = null)
 {
     private static readonly ISceneRule[] Rules =
     [
@@ -22,10 +24,15 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
         new ReachabilityRule(),
         new SafeViewRule(),
         new ComponentChecksRule(),
+        new ValueLimitRule(),
+        new ResourceDecodeRule(),
     ];
 
     /// <summary>How many scene and template files the last <see cref="Check"/> read.</summary>
     public int FilesChecked { get; private set; }
+
+    /// <summary>After <see cref="Check"/>: the game's component types that no player's scene and no template names.</summary>
+    public IReadOnlyList<Type> UnusedComponentTypes { get; private set; } = [];
 
     public IReadOnlyList<SceneError> Check()
     {
@@ -36,6 +43,7 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
             foreach (var file in game.Files) Guarded(rule, file.File, findings, () => rule.CheckFile(game, file, findings));
             Guarded(rule, game.ListFile, findings, () => rule.CheckGame(game, findings));
         }
+        UnusedComponentTypes = UnusedComponentsRule.Find(game);
         return InFileOrder(findings.Distinct());
     }
 
@@ -73,7 +81,7 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
             findings.AddRange(content.Report.Errors);
             scenes.Add(new CheckedFile(content, entry));
         }
-        return new CheckedGame(folders, registry, list, scenes, templates);
+        return new CheckedGame(folders, registry, list, scenes, templates, decoder ?? new HeaderDecoder());
     }
 
     /// <summary>The listed scenes' files, then every other scene file under the scenes folder.</summary>

@@ -5,9 +5,11 @@ namespace Salon.Engine.Services;
 /// <summary>
 /// Preferences kept in <see cref="FileName"/> in the game's data folder. The file is read once, when the store
 /// opens; reads come from memory, and a write that changes a value rewrites the file at once
-/// (<see cref="PreferencesFile.Write"/>). A damaged file is logged and kept aside as
-/// "preferences.json.damaged-N", and the game starts with defaults. A file that exists but cannot be read, or a
-/// damaged one that cannot be moved aside, is logged and left alone: this run keeps its preferences in memory only.
+/// (<see cref="PreferencesFile.Write"/>). A damaged file (also one that is no small plain file,
+/// <see cref="SmallFile"/>) is logged and kept aside as "preferences.json.damaged-N", and the game starts with
+/// defaults; a file with some entries that are not whole numbers is copied aside the same way, logged, and the
+/// game goes on with the entries that read. A file that exists but cannot be read, or a damaged one that cannot
+/// be kept aside, is logged and left alone: this run keeps its preferences in memory only.
 /// </summary>
 public sealed class FilePreferences : IPreferences
 {
@@ -64,7 +66,11 @@ public sealed class FilePreferences : IPreferences
         {
             // A leftover temporary file is a write that never finished; the file itself is still whole.
             if (!File.Exists(Path)) return (defaults, false);
-            bytes = File.ReadAllBytes(Path);
+            bytes = SmallFile.Read(Path);
+        }
+        catch (InvalidDataException e)
+        {
+            return (defaults, !KeepAside(e.Message));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -73,7 +79,8 @@ public sealed class FilePreferences : IPreferences
         }
         try
         {
-            return (PreferencesFile.Parse(bytes), false);
+            var (values, unreadable) = PreferencesFile.Parse(bytes);
+            return (values, unreadable.Count > 0 && !KeepCopy(string.Join("; ", unreadable)));
         }
         catch (FormatException e)
         {
@@ -93,6 +100,23 @@ public sealed class FilePreferences : IPreferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"The preferences file {Path} is damaged ({reason}) and cannot be moved aside ({e.Message}); the game starts with default preferences and leaves the file as it is");
+            return false;
+        }
+    }
+
+    /// <summary>Some entries could not be read: the file is copied aside as it is, and the game goes on with the others.</summary>
+    private bool KeepCopy(string reasons)
+    {
+        try
+        {
+            var aside = FreeDamagedName();
+            File.Copy(Path, aside);
+            _log.Error($"The preferences file {Path} has entries that cannot be read ({reasons}); the file is kept as {aside} and the game goes on with the other entries");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The preferences file {Path} has entries that cannot be read ({reasons}) and cannot be copied aside ({e.Message}); the game goes on with the other entries and leaves the file as it is");
             return false;
         }
     }

@@ -3,8 +3,9 @@ using Salon.Engine.Logging;
 namespace Salon.Engine.Services;
 
 /// <summary>
-/// Logs every request and lets only http and https addresses through to <see cref="Launch"/>; anything else
-/// (a file, a custom scheme, a relative or empty text) is logged and ignored.
+/// Logs every request and lets only the addresses <see cref="WebAddress"/> accepts through to <see cref="Launch"/>;
+/// anything else (a file, a custom scheme, a text with spaces, a lookalike, this machine) is logged with the reason
+/// and ignored.
 /// </summary>
 public abstract class GuardedWebOpener(Log log) : IWebOpener
 {
@@ -13,9 +14,9 @@ public abstract class GuardedWebOpener(Log log) : IWebOpener
     public void Open(string address)
     {
         Log.Debug($"Web page asked for: {address}");
-        if (!WebAddress.TryAccept(address, out var uri))
+        if (WebAddress.Refusal(address, out var uri) is { } reason)
         {
-            Log.Debug($"Web page not opened: '{address}' is not an http or https address");
+            Log.Debug($"Web page not opened: '{address}': {reason}");
             return;
         }
         Launch(uri);

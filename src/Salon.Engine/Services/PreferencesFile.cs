@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 
@@ -5,15 +6,18 @@ namespace Salon.Engine.Services;
 
 /// <summary>
 /// The preferences file's format: one JSON object of whole numbers, <c>{ "coin": 12 }</c>, written in full each
-/// time through a temporary file that is flushed to disk and then renamed over the old one, so that a crash
-/// leaves either the old file or the new one, never half of either.
+/// time through a temporary file that is flushed to disk and then renamed over the old one, the folder flushed
+/// after it, so that a crash leaves either the old file or the new one, never half of either.
 /// </summary>
 public static class PreferencesFile
 {
     public const string TemporarySuffix = ".tmp";
 
-    /// <summary>The values in a file's bytes; a <see cref="FormatException"/> says what is wrong with them.</summary>
-    public static Dictionary<string, int> Parse(ReadOnlyMemory<byte> bytes)
+    /// <summary>
+    /// The values in a file's bytes, and a reason for each entry that is not a whole number (those are left out);
+    /// a <see cref="FormatException"/> says why the file as a whole cannot be read.
+    /// </summary>
+    public static (Dictionary<string, int> Values, IReadOnlyList<string> Unreadable) Parse(ReadOnlyMemory<byte> bytes)
     {
         var span = bytes.Span;
         if (span.StartsWith(Encoding.UTF8.Preamble)) bytes = bytes[Encoding.UTF8.Preamble.Length..];
@@ -33,13 +37,13 @@ public static class PreferencesFile
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new FormatException($"expected an object, found {document.RootElement.ValueKind}");
             var values = new Dictionary<string, int>(StringComparer.Ordinal);
+            var unreadable = new List<string>();
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var value))
-                    throw new FormatException($"'{property.Name}' is not a whole number: {property.Value.GetRawText()}");
-                values[property.Name] = value;
+                if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var value)) values[property.Name] = value;
+                else unreadable.Add($"'{property.Name}' is not a whole number: {Shortened(property.Value.GetRawText())}");
             }
-            return values;
+            return (values, unreadable);
         }
     }
 
@@ -56,14 +60,19 @@ public static class PreferencesFile
         return buffer.ToArray();
     }
 
-    /// <summary>Replaces the file with these values, atomically; throws what the file system throws.</summary>
+    /// <summary>
+    /// Replaces the file with these values, atomically; throws what the file system throws. The temporary file is
+    /// made new: whatever stands in its place (a crash's leftover, a link planted there) is removed, never
+    /// written through.
+    /// </summary>
     public static void Write(string path, IReadOnlyDictionary<string, int> values)
     {
         var bytes = Format(values);
         var temporary = path + TemporarySuffix;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            File.Delete(temporary);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -75,7 +84,29 @@ public static class PreferencesFile
             TryDelete(temporary);
             throw;
         }
+        FlushFolder(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
     }
+
+    private static string Shortened(string text) => text.Length <= 40 ? text : text[..40] + "...";
+
+    /// <summary>Makes the rename itself last through a power cut (Unix; elsewhere the file system sees to it).</summary>
+    private static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var fd = open(folder, 0);
+        if (fd < 0) return;
+        fsync(fd);
+        close(fd);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc")]
+    private static extern int fsync(int fd);
+
+    [DllImport("libc")]
+    private static extern int close(int fd);
 
     private static void TryDelete(string file)
     {

@@ -1,4 +1,5 @@
 using Salon.Engine.Logging;
+using Salon.Engine.Scenes.Yaml;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
@@ -7,7 +8,8 @@ namespace Salon.Engine.Services;
 /// <summary>
 /// Values the game reads from settings.yaml in the data folder, a flat mapping of names to texts, each with a
 /// default of the caller's. The file is read on the first request (the host sets the data folder first); a
-/// missing file means every default, a damaged one is reported in the log and every default is used.
+/// missing file means every default, a damaged one (also one nested deeper than a scene file may be, or one
+/// that is no small plain file, <see cref="SmallFile"/>) is reported in the log and every default is used.
 /// </summary>
 public sealed class Settings(Func<string> folder, Log log)
 {
@@ -30,9 +32,9 @@ public sealed class Settings(Func<string> folder, Log log)
         if (!File.Exists(file)) return empty;
         try
         {
-            using var reader = new StreamReader(file);
+            using var reader = new StreamReader(new MemoryStream(SmallFile.Read(file)));
             var stream = new YamlStream();
-            stream.Load(reader);
+            stream.Load(new DepthLimitedParser(new Parser(reader), YamlText.MaxNesting));
             if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is YamlScalarNode { Value: null or "" }) return empty;
             if (stream.Documents.Count > 1 || stream.Documents[0].RootNode is not YamlMappingNode mapping)
                 return Damaged(file, "it is not one mapping of names to values", empty);
@@ -45,7 +47,7 @@ public sealed class Settings(Func<string> folder, Log log)
             }
             return values;
         }
-        catch (Exception e) when (e is YamlException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is YamlException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return Damaged(file, e.Message, empty);
         }

@@ -1,5 +1,6 @@
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 
 namespace Salon.Engine.UI;
 
@@ -9,6 +10,8 @@ namespace Salon.Engine.UI;
 /// </summary>
 public sealed class UiText : UiGraphic
 {
+    /// <summary>The text; the first <see cref="ShownText.MaxCharacters"/> characters are shown.</summary>
+    [Limits(0, ShownText.MaxCharacters)]
     public string Text = "";
 
     public string Font = "";

@@ -15,7 +15,7 @@ namespace Salon.Game.Effects;
 /// </summary>
 [RequiresObjects(BlackImage)]
 [LoadsScenes(Field = nameof(scene_number))]
-public sealed class CollissionScript1 : Component, ITriggerEntry2D, IEveryFrame
+public sealed class CollissionScript1 : Component, ITriggerEntry2D, IEveryFrame, ICheckedInScene
 {
     public const string BlackImage = "black_Image";
 
@@ -133,4 +133,18 @@ public sealed class CollissionScript1 : Component, ITriggerEntry2D, IEveryFrame
     }
 
     public void Next_Scene() => World.LoadScene(scene_number);
+
+    /// <summary>A scene with a coin counter expects the ending to drop a coin, and the coin to be one.</summary>
+    public IEnumerable<string> CheckScene(SceneCheckContext scene)
+    {
+        if (coin is null)
+        {
+            if (ScriptNumber == 0 && scene.ObjectNames.Contains(Score.CoinFlight.Destination))
+                yield return $"CollissionScript1 ends a scene that has a \"{Score.CoinFlight.Destination}\" but drops no coin: its coin is not set";
+        }
+        else if (coin.GetInChildren<Score.CoinFlight>(includeInactive: true) is null)
+        {
+            yield return $"CollissionScript1 drops '{coin.Name}' as its coin, and it has no coin component (Coins_Script or Coins_Script1)";
+        }
+    }
 }

@@ -17,6 +17,9 @@ public sealed class FinalScene(World world)
     // The rectangle's bounds are all exclusive: a bite on its edge eats nothing.
     private const float Left = -2.4f, Right = 2.4f, Bottom = -1.91f, Top = 0f;
 
+    /// <summary>How many bites have left a mark so far.</summary>
+    public int Bites { get; private set; }
+
     public void AddMask(float x, float y)
     {
         world.Log.Debug("Rect Start");
@@ -24,6 +27,7 @@ public sealed class FinalScene(World world)
         {
             Required(EatingSound).Get<AudioSource>()?.Play();
             world.Copy(Required(DepthMask), new Vector3(x, y, 0));
+            Bites++;
             world.Log.Debug("In To The Rect Start");
         }
         world.Log.Debug("Rect End");

@@ -65,6 +65,12 @@ public sealed class SlideEffect : Component
         Object.Remove(this);
     }
 
+    /// <summary>
+    /// Starts <see cref="slideEffect"/> with this component's own values, so that scene data (an animation event, a
+    /// button's message) can start a slide by name.
+    /// </summary>
+    public void Slide() => StartRoutine(slideEffect(angle, time, speed, axis));
+
     public void rotateDone() => isSlideEffectDone = true;
 
     /// <summary>A fresh game for tests: no slide running.</summary>

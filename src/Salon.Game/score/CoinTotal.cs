@@ -6,7 +6,9 @@ namespace Salon.Game.Score;
 /// <summary>
 /// The coin total of the process (<see cref="GameManager.coin_score"/>) and its saved copy, the preference
 /// "coin". The saved total is read in once per process, before the running total is first counted, saved or
-/// shown, so that no coin or display can write over a total it never loaded.
+/// shown, so that no coin or display can write over a total it never loaded. Counting stops at the largest total
+/// there is rather than wrapping round to a negative one, and a negative saved total is damaged data: it is
+/// logged and counts as 0.
 /// </summary>
 public static class CoinTotal
 {
@@ -16,7 +18,8 @@ public static class CoinTotal
     public static void Count(World world)
     {
         EnsureLoaded(world);
-        GameManager.Instance.coin_score++;
+        var record = GameManager.Instance;
+        record.coin_score = Add(record.coin_score, 1);
     }
 
     public static void Save(World world)
@@ -36,6 +39,14 @@ public static class CoinTotal
         var record = GameManager.Instance;
         if (record.coin_score_loaded) return;
         record.coin_score_loaded = true;
-        record.coin_score += Saved(world);
+        var saved = Saved(world);
+        if (saved < 0)
+        {
+            world.Log.Error($"The saved coin total {saved} is damaged (a total is never negative); it counts as 0");
+            saved = 0;
+        }
+        record.coin_score = Add(record.coin_score, saved);
     }
+
+    private static int Add(int total, int more) => (int)Math.Clamp((long)total + more, int.MinValue, int.MaxValue);
 }

@@ -4,8 +4,9 @@ using Salon.Engine.Core;
 namespace Salon.Game.Services;
 
 /// <summary>
-/// The outside services of one world: ads, consent and analytics. Each is made on first use from the settings
-/// (the desktop's stand-ins); tests and hosts may set their own before a scene asks.
+/// The outside services of one world: ads, consent and analytics, and the grown-up check in front of what leaves the
+/// game. Each is made on first use from the settings (the desktop's stand-ins); tests and hosts may set their own
+/// before a scene asks.
 /// </summary>
 public sealed class GameServices
 {
@@ -15,6 +16,7 @@ public sealed class GameServices
     private IAdsService? _ads;
     private IConsentService? _consent;
     private IAnalyticsService? _analytics;
+    private IParentalGate? _gate;
 
     private GameServices(World world) => _world = world;
 
@@ -28,8 +30,14 @@ public sealed class GameServices
 
     public IConsentService Consent
     {
-        get => _consent ??= new LocalConsentService(_world, GameSettings.TestDeviceId(_world));
+        get => _consent ??= new LocalConsentService(_world, GameSettings.ThisDeviceId(_world), Gate);
         set => _consent = value;
+    }
+
+    public IParentalGate Gate
+    {
+        get => _gate ??= new SumGate(_world);
+        set => _gate = value;
     }
 
     public IAnalyticsService Analytics

@@ -10,6 +10,7 @@ public static class GameSettings
 
     public const string AdsEnabledName = "ads_enabled";
     public const string TestDeviceIdName = "test_device_id";
+    public const string ThisDeviceIdName = "this_device_id";
     public const string AnalyticsEnabledName = "analytics_enabled";
 
     /// <summary>Ads are off unless a grown-up switches them on: a children's game shows none by default.</summary>
@@ -21,18 +22,38 @@ public static class GameSettings
     /// <summary>The desktop's analytics send nothing; switching them off only makes the dependency check fail.</summary>
     public const bool DefaultAnalyticsEnabled = true;
 
-    public const string DefaultGameStorePage = "https://play.google.com/store/apps/details?id=com.salon.game";
-    public const string DefaultMakerStorePage = "https://play.google.com/store/apps/dev?id=salon-maker";
+    /// <summary>
+    /// A desktop game has no app store: the maker's page is the maker's own site, with all their games, and the game's
+    /// page is its page there, where grown-ups leave a rating. A build sets the real addresses in settings.yaml; an
+    /// empty setting hides the buttons that would open it.
+    /// </summary>
+    public const string DefaultMakerStorePage = "https://salon-games.example/";
 
-    /// <summary>The game's own page in the store.</summary>
+    public const string DefaultGameStorePage = "https://salon-games.example/salon/";
+
+    /// <summary>The game's own page.</summary>
     public static string GameStorePage(World world) => world.Settings.Text(GameStorePageName, DefaultGameStorePage);
 
-    /// <summary>The maker's page in the store, with all their games.</summary>
+    /// <summary>The maker's page, with all their games.</summary>
     public static string MakerStorePage(World world) => world.Settings.Text(MakerStorePageName, DefaultMakerStorePage);
+
+    /// <summary>A store page by its setting's name; a name that is neither gives an empty address.</summary>
+    public static string StorePage(World world, string name) => name switch
+    {
+        GameStorePageName => GameStorePage(world),
+        MakerStorePageName => MakerStorePage(world),
+        _ => "",
+    };
 
     public static bool AdsEnabled(World world) => Flag(world, AdsEnabledName, DefaultAdsEnabled);
 
     public static string TestDeviceId(World world) => world.Settings.Text(TestDeviceIdName, DefaultTestDeviceId);
+
+    /// <summary>
+    /// This machine's identifier for the consent service. None by default, so the test geography does not apply and
+    /// a child meets no consent form; a tester sets it to the test device's to see the form.
+    /// </summary>
+    public static string ThisDeviceId(World world) => world.Settings.Text(ThisDeviceIdName, "");
 
     public static bool AnalyticsEnabled(World world) => Flag(world, AnalyticsEnabledName, DefaultAnalyticsEnabled);
 

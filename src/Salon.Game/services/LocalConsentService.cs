@@ -7,9 +7,11 @@ namespace Salon.Game.Services;
 /// <summary>
 /// The desktop's consent service. The machine counts as outside the EEA, so consent is not required, unless the
 /// request's debug settings place this device (<paramref name="deviceId"/>) in the EEA. The decision is kept in
-/// the preferences ("consent_status"). Every request is logged; showing a form puts a small form on the screen.
+/// the preferences ("consent_status"). Every request is logged; showing a form asks the grown-up check first (when
+/// one is given), then puts a small form on the screen. A cancelled check closes the form with an error, so the
+/// game goes on and asks again at the next launch.
 /// </summary>
-public sealed partial class LocalConsentService(World world, string deviceId) : IConsentService
+public sealed partial class LocalConsentService(World world, string deviceId, IParentalGate? gate = null) : IConsentService
 {
     public const string StatusKey = "consent_status";
     public const int CanvasOrder = 1100;
@@ -71,6 +73,20 @@ public sealed partial class LocalConsentService(World world, string deviceId) : 
             return;
         }
         form.Used = true;
+        if (gate is null)
+        {
+            Present(closed);
+            return;
+        }
+        gate.Ask("the consent form", () => Present(closed), () =>
+        {
+            Log("form not shown: the grown-up check was cancelled");
+            closed(new ConsentError(4, "The consent form was not shown: the grown-up check was cancelled"));
+        });
+    }
+
+    private void Present(Action<ConsentError?> closed)
+    {
         Log("form shown");
         var canvas = PlaceholderUi.Canvas(world, "Consent form", CanvasOrder);
         var cover = PlaceholderUi.Cover(world, canvas, "Consent", CoverColour);

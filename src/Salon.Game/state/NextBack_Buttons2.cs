@@ -5,7 +5,10 @@ using Salon.Game.Services;
 
 namespace Salon.Game.State;
 
-/// <summary>A press button that opens a web page; left empty in a scene, it opens the maker's store page.</summary>
+/// <summary>
+/// A press button that opens a web page; left empty in a scene, it opens the maker's store page. A button whose
+/// address cannot be opened is hidden.
+/// </summary>
 [TakesPointer]
 public sealed class NextBack_Buttons2 : Component
 {
@@ -15,6 +18,7 @@ public sealed class NextBack_Buttons2 : Component
     protected override void OnActivate()
     {
         if (string.IsNullOrEmpty(sceneNumber)) sceneNumber = GameSettings.MakerStorePage(World);
+        if (StoreLinkButton.HideWithout(this, sceneNumber, "web page")) return;
         var button = Object.Get<PressButton>() ?? Object.Add<PressButton>();
         button.ViewCamera = World.MainCamera;
         button.Target = Object;

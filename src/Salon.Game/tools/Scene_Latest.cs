@@ -46,12 +46,16 @@ public sealed class Scene_Latest : Component
         Common_Drag_Enable();
     }
 
-    /// <summary>Enables the tool at the record's <c>Enable_Drag_Index</c>, then its 2D collider.</summary>
+    /// <summary>
+    /// Enables the tool at the record's <c>Enable_Drag_Index</c>, then its 2D collider. The tool is its
+    /// <c>Drag_Latest</c>, or, on a step with another kind of tool (a wire, a plain drag, a snack to bite), the
+    /// component that takes its pointer; a step with neither (a tray of pieces) has nothing to enable.
+    /// </summary>
     public void Common_Drag_Enable()
     {
-        var tool = Arrays[GameManager.Instance.Enable_Drag_Index];
-        tool.Get<Drag_Latest>()!.Enabled = true;
-        tool.Get<Collider2D>()!.Enabled = true;
+        var step = Arrays[GameManager.Instance.Enable_Drag_Index];
+        if ((step.Get<Drag_Latest>() ?? step.Get<IPointerHooks>() as Component) is { } tool) tool.Enabled = true;
+        if (step.Get<Collider2D>() is { } collider) collider.Enabled = true;
     }
 
     /// <summary>

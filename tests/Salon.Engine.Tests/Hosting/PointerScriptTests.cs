@@ -37,6 +37,8 @@ public class PointerScriptTests
     [InlineData("at 1 up now", 1, "'up' takes no values")]
     [InlineData("at 1 glide 1 2 NaN", 1, "duration 'NaN' is not a number")]
     [InlineData("at 1 shot", 1, "'shot' takes a file name")]
+    [InlineData("at 90000 up", 1, "time 90000 is later than a day (86400 s)")]
+    [InlineData("at 1 glide 1 2 1e9", 1, "duration 1e9 is longer than a day (86400 s)")]
     [InlineData("at 1 up\nawait scene x", 2, "expected 'await scene N'")]
     [InlineData("await level 3", 1, "expected 'await scene N'")]
     [InlineData("include", 1, "'include' takes a file name")]
@@ -68,6 +70,25 @@ public class PointerScriptTests
         Assert.Equal(new Vector2(60, 0), positions[11]);
         Assert.True(downs[5]);
         Assert.False(downs[6]);
+    }
+
+    [Fact]
+    public void A_headless_run_plays_a_long_script_to_its_last_line()
+    {
+        var host = TestWorlds.Host();
+        host.RunScript(PointerScript.Parse("at 1 down 10 10\nat 700 up\nat 700.5 down 20 20"));
+        Assert.True(host.World.Input.PointerDown);
+        Assert.InRange(host.FramesRun * (double)host.FrameStep, 700.5, 701.1);
+        Assert.Empty(host.LogLines.Errors);
+    }
+
+    [Fact]
+    public void A_script_cut_off_waiting_for_a_scene_says_which_lines_did_not_run()
+    {
+        var t = new SceneTimetable();
+        t.Host.RunScript(PointerScript.Parse("at 0.05 down 0 0\nawait scene 9\nat 0 up"), maxSeconds: 1);
+        Assert.Equal(["The script stopped after 1 s: its lines from line 2 on did not run (scene 9 was awaited and never entered)"],
+            t.Host.LogLines.Errors);
     }
 
     /// <summary>

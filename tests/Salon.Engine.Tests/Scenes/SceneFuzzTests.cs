@@ -3,10 +3,11 @@ using Salon.Engine.Scenes;
 namespace Salon.Engine.Tests.Scenes;
 
 /// <summary>
-/// Mutated scene files (cut short, values swapped between fields, random bytes) must only ever yield errors or a
-/// scene, never an exception of any other kind.
+/// Mutated scene files (cut short, values swapped between fields, random bytes, numbers pushed to extremes) must
+/// only ever yield errors or a scene, never an exception of any other kind; a scene that loads runs its first
+/// frames.
 /// </summary>
-public class SceneFuzzTests
+public partial class SceneFuzzTests
 {
     private static readonly string[] Seeds =
     [
@@ -53,6 +54,12 @@ public class SceneFuzzTests
         "-1", "[1, 2]", "{ object: tool }", "{ template: x }", "true", "\u00e9", "\0", "%YAML 1.2\n", "? ", "|\n", ">\n",
     ];
 
+    /// <summary>Numbers that read as the right type and that no scene means: endless rates, vanishing durations, no view.</summary>
+    private static readonly string[] Extremes =
+    [
+        "1e30", "1e-30", "0", "-1", "3e38", "-3e38", "2147483647", "-2147483648", ".nan", ".inf", "-.inf",
+    ];
+
     [Fact]
     public void Thousands_of_mutated_files_give_errors_and_never_throw()
     {
@@ -68,6 +75,7 @@ public class SceneFuzzTests
             {
                 source.Build(new World());
                 loaded++;
+                RunFrames(source);
             }
             catch (SceneLoadException e)
             {
@@ -82,14 +90,31 @@ public class SceneFuzzTests
         Assert.InRange(loaded, 1, 3999);
     }
 
+    /// <summary>The loaded scene in a world of its own for a few frames: no value may hold up a frame.</summary>
+    private static void RunFrames(YamlSceneSource source)
+    {
+        var host = new HeadlessHost();
+        host.World.Scenes.Add(0, "fuzz", source);
+        if (host.World.StartScene(0)) host.RunFrames(3);
+    }
+
     private static string Mutate(string text, Random random)
     {
         var lines = text.Split('\n').ToList();
         var steps = random.Next(1, 4);
         for (var s = 0; s < steps; s++)
         {
-            switch (random.Next(6))
+            switch (random.Next(7))
             {
+                case 6: // a number pushed to an extreme
+                {
+                    var l = random.Next(lines.Count);
+                    var numbers = Number().Matches(lines[l]);
+                    if (numbers.Count == 0) break;
+                    var n = numbers[random.Next(numbers.Count)];
+                    lines[l] = lines[l][..n.Index] + Extremes[random.Next(Extremes.Length)] + lines[l][(n.Index + n.Length)..];
+                    break;
+                }
                 case 0: // cut short
                     text = string.Join('\n', lines);
                     return text[..random.Next(text.Length + 1)];
@@ -131,4 +156,7 @@ public class SceneFuzzTests
         }
         return string.Join('\n', lines);
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"(?<![\w.])-?\d+(\.\d+)?(e-?\d+)?(?![\w.])")]
+    private static partial System.Text.RegularExpressions.Regex Number();
 }

@@ -18,11 +18,13 @@ public sealed class TempAssets : IDisposable
 
     public AssetFolders Folders { get; }
 
-    public TempAssets Write(string relativePath, string text)
+    public TempAssets Write(string relativePath, string text) => Write(relativePath, System.Text.Encoding.UTF8.GetBytes(text));
+
+    public TempAssets Write(string relativePath, byte[] bytes)
     {
         var file = Path.Combine(Root, relativePath);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
+        File.WriteAllBytes(file, bytes);
         return this;
     }
 

@@ -47,6 +47,67 @@ public class TemplateAndCheckTests
     }
 
     [Fact]
+    public void A_scene_places_copies_of_a_template_with_their_own_names_and_poses_and_refers_into_them()
+    {
+        using var assets = new TempAssets().Write("templates/hud.yaml", """
+            position: [1, 1]
+            scale: 2
+            components: [Recorder: { Label: hud }, FieldZoo: { fixed_position: { object: hud/gear } }]
+            children: [{ name: gear, position: [0.5, 0] }]
+            """);
+        var templates = Templates(assets);
+        var host = TestWorlds.Host();
+        var roots = SceneFixtures.Build(host.World, """
+            objects:
+              - template: hud
+              - template: hud
+                name: second
+                position: [-4, 3]
+              - name: watcher
+                components: [FieldZoo: { fixed_position: { object: second/gear } }]
+            """, templates);
+        foreach (var root in roots) host.World.Attach(root);
+        host.RunFrame();
+
+        Assert.Equal(["hud", "second", "watcher"], roots.Select(r => r.Name));
+        var (first, second) = (roots[0], roots[1]);
+        Assert.Equal(new Vector3(1, 1, 0), first.Transform.LocalPosition);
+        Assert.Equal(new Vector3(-4, 3, 0), second.Transform.LocalPosition);
+        Assert.Equal(new Vector3(2), second.Transform.LocalScale);
+        Assert.Same(first.FindChild("gear"), first.Get<FieldZoo>()!.fixed_position);
+        Assert.Same(second.FindChild("gear"), second.Get<FieldZoo>()!.fixed_position);
+        Assert.Same(second.FindChild("gear"), roots[2].Get<FieldZoo>()!.fixed_position);
+        Assert.Equal(["hud.create", "hud.enable", "hud.activate"], second.Get<Recorder>()!.Journal.Take(3));
+        Assert.Empty(templates.Get("hud")!.Get<Recorder>()!.Journal);
+    }
+
+    [Fact]
+    public void A_placed_template_takes_only_a_name_and_a_pose_and_must_exist_without_errors()
+    {
+        using var assets = new TempAssets()
+            .Write("templates/hud.yaml", "components: [Recorder]")
+            .Write("templates/broken.yaml", "components: [FieldZoo: { Speed: fast }]");
+        var errors = SceneFixtures.ErrorsOf("""
+            objects:
+              - template: hud
+                children: [{ name: extra }]
+              - template: nothing
+              - template: broken
+              - template: [hud]
+              - name: box
+                children: [{ template: hud, position: here }]
+            """, Templates(assets)).Select(e => (e.Line, e.Message)).ToList();
+
+        Assert.Contains((3, "unknown key 'children' (a placed template has template, name, active, position, rotation, scale)"), errors);
+        Assert.Contains(errors, e => e.Line == 4 && e.Message.StartsWith("no template named 'nothing'"));
+        Assert.Contains((5, "template 'broken' has errors (1)"), errors);
+        Assert.Contains(errors, e => e.Line == 1 && e.Message.Contains("'fast'"));
+        Assert.Contains(errors, e => e.Line == 6 && e.Message.StartsWith("a placed template is named by a text"));
+        Assert.Contains(errors, e => e.Line == 8 && e.Message.StartsWith("expected [x, y] or [x, y, z]"));
+        Assert.Contains(SceneFixtures.ErrorsOf("objects: [{ template: hud }]"), e => e.Message.StartsWith("templates are placed in scene files only"));
+    }
+
+    [Fact]
     public void The_scene_list_reports_duplicates_missing_files_and_a_missing_start_scene()
     {
         using var assets = new TempAssets().Write("scenes/a.yaml", "objects: []");
@@ -75,8 +136,8 @@ public class TemplateAndCheckTests
     public void The_check_reports_looked_up_names_paths_and_resources_a_scene_lacks()
     {
         using var assets = new TempAssets()
-            .Write("Resources/demo/ball.svg", "<svg/>")
-            .Write("Resources/sounds/pop.wav", "")
+            .Write("Resources/demo/ball.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"/>")
+            .Write("Resources/sounds/pop.wav", Tests.Assets.WavFileTests.Wav(claimed: 16, held: 16))
             .Write("scenes/scenes.yaml", "scenes:\n  - { index: 0, name: Play, file: play.yaml }\n  - { index: 1, name: Full, file: full.yaml, development: true }\n")
             .Write("templates/black.yaml", "name: black_Image\n")
             .Write("scenes/play.yaml", """
@@ -103,6 +164,27 @@ public class TemplateAndCheckTests
             "assets/scenes/full.yaml:4:60: object 'coin_position', field 'FieldZoo.Picture': no sprite 'demo/bal' in assets/Resources (.svg or .png)",
         ], errors);
         Assert.Equal(4, checker.FilesChecked);
+    }
+
+    [Fact]
+    public void The_component_types_that_no_listed_scene_or_template_names_are_listed()
+    {
+        using var assets = new TempAssets()
+            .Write("scenes/scenes.yaml", "scenes:\n  - { index: 0, name: Play, file: play.yaml }\n  - { index: 1, name: Demo, file: demo.yaml, development: true }\n")
+            .Write("scenes/demo.yaml", "objects: [{ name: c, components: [Recorder, NeedsCoin] }]")
+            .Write("templates/hud.yaml", "components: [Recorder]")
+            .Write("templates/badge.yaml", "components: [BeatCounter]")
+            .Write("scenes/play.yaml", "objects: [{ template: hud }, { name: a, components: [FieldZoo, SpriteRenderer] }]")
+            .Write("scenes/unlisted.yaml", "objects: [{ name: b, components: [NeedsCoin] }]");
+        var checker = new SceneChecker(assets.Folders, SceneFixtures.Registry());
+        checker.Check();
+        var unused = checker.UnusedComponentTypes;
+
+        Assert.Contains(typeof(NeedsCoin), unused);       // only in a development scene and an unlisted file
+        Assert.DoesNotContain(typeof(FieldZoo), unused);
+        Assert.DoesNotContain(typeof(Recorder), unused);
+        Assert.DoesNotContain(typeof(BeatCounter), unused);
+        Assert.DoesNotContain(unused, t => t.Assembly == typeof(Component).Assembly);
     }
 
     [Fact]

@@ -65,10 +65,6 @@ public sealed class PreferencesTests : IDisposable
         Array.Empty<byte>(),
         Encoding.UTF8.GetBytes("{ \"coin\": 1"),
         Encoding.UTF8.GetBytes("[1, 2]"),
-        Encoding.UTF8.GetBytes("{ \"coin\": 1.5 }"),
-        Encoding.UTF8.GetBytes("{ \"coin\": \"12\" }"),
-        Encoding.UTF8.GetBytes("{ \"coin\": 99999999999 }"),
-        Encoding.UTF8.GetBytes("{ \"coin\": null }"),
         new byte[] { 0, 0, 0, 0 },
         new byte[] { (byte)'{', (byte)'"', 0xff, 0xfe, (byte)'"', (byte)':', (byte)'1', (byte)'}' },
     };
@@ -127,5 +123,62 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.Equal(2, store.GetInt("coin"));
         Assert.Contains("The preferences cannot be saved to", Assert.Single(_lines.Errors));
+    }
+
+    [Fact]
+    public void Entries_that_are_not_whole_numbers_are_set_aside_and_every_other_entry_is_kept()
+    {
+        const string text = "{ \"coin\": 5, \"consent_status\": true, \"volume\": 1.5, \"name\": \"12\", \"big\": 99999999999, \"gone\": null, \"level\": 3 }";
+        File.WriteAllText(FilePath, text);
+
+        var store = Open();
+
+        Assert.Equal(5, store.GetInt("coin"));
+        Assert.Equal(3, store.GetInt("level"));
+        Assert.False(store.HasKey("consent_status"));
+        var error = Assert.Single(_lines.Errors);
+        Assert.Equal(
+            $"The preferences file {FilePath} has entries that cannot be read ('consent_status' is not a whole number: true; " +
+            "'volume' is not a whole number: 1.5; 'name' is not a whole number: \"12\"; 'big' is not a whole number: 99999999999; " +
+            $"'gone' is not a whole number: null); the file is kept as {FilePath}.damaged-1 and the game goes on with the other entries",
+            error);
+        Assert.Equal(text, File.ReadAllText(FilePath + ".damaged-1"));
+
+        store.SetInt("coin", 6);
+        var next = Open();
+        Assert.Equal((6, 3), (next.GetInt("coin"), next.GetInt("level")));
+        Assert.Single(_lines.Errors);
+    }
+
+    [SkippableFact]
+    public void A_file_that_is_a_link_to_an_endless_device_or_too_large_is_damaged_and_kept_aside()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "a Unix device");
+        File.CreateSymbolicLink(FilePath, "/dev/zero");
+        var store = Open();
+        Assert.Equal(0, store.GetInt("coin"));
+        Assert.Contains($"The preferences file {FilePath} is damaged", Assert.Single(_lines.Errors));
+        Assert.Equal("/dev/zero", new FileInfo(FilePath + ".damaged-1").LinkTarget);
+
+        using (var big = File.Create(FilePath)) big.SetLength(SmallFile.MaxBytes + 1);
+        Open();
+        Assert.Contains("(it is larger than 4 MB)", _lines.Errors.Last());
+        Assert.True(File.Exists(FilePath + ".damaged-2"));
+    }
+
+    [SkippableFact]
+    public void A_link_planted_as_the_temporary_file_is_replaced_and_never_written_through()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "links need rights there");
+        var target = Path.Combine(_folder, "someone-else.txt");
+        File.WriteAllText(target, "keep me");
+        File.CreateSymbolicLink(FilePath + PreferencesFile.TemporarySuffix, target);
+
+        Open().SetInt("coin", 7);
+
+        Assert.Equal("keep me", File.ReadAllText(target));
+        Assert.Equal(7, Open().GetInt("coin"));
+        Assert.False(File.Exists(FilePath + PreferencesFile.TemporarySuffix));
+        Assert.Empty(_lines.Errors);
     }
 }

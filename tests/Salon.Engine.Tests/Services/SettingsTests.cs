@@ -47,4 +47,23 @@ public sealed class SettingsTests : IDisposable
         settings.Reload();
         Assert.Equal("second", settings.Text("page", "default"));
     }
+
+    [SkippableFact]
+    public void A_settings_file_nested_too_deep_or_too_large_is_reported_and_every_default_is_used()
+    {
+        var settings = Read(new string('[', 40_000) + new string(']', 40_000));
+        Assert.Equal("default", settings.Text("page", "default"));
+        Assert.Contains("nested more than 200 deep", Assert.Single(_lines.Errors));
+
+        using (var big = File.Create(Path.Combine(_folder, Settings.FileName))) big.SetLength(SmallFile.MaxBytes + 1);
+        settings.Reload();
+        Assert.Equal("default", settings.Text("page", "default"));
+        Assert.Contains("it is larger than 4 MB", _lines.Errors.Last());
+
+        Skip.If(OperatingSystem.IsWindows(), "a Unix device");
+        File.Delete(Path.Combine(_folder, Settings.FileName));
+        File.CreateSymbolicLink(Path.Combine(_folder, Settings.FileName), "/dev/zero");
+        settings.Reload();
+        Assert.Equal("default", settings.Text("page", "default"));   // read as empty, never opened
+    }
 }

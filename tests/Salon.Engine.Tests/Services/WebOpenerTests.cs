@@ -9,7 +9,8 @@ public class WebOpenerTests
     [InlineData("https://play.google.com/store/apps/dev?id=salon-maker", true)]
     [InlineData("http://example.com/page", true)]
     [InlineData("HTTPS://EXAMPLE.COM/", true)]
-    [InlineData("https://example.com/?q=a;rm -rf ~", true)] // one argument to the opener, never a shell
+    [InlineData("https://example.com/?q=a;rm%20-rf%20~", true)] // one argument to the opener, never a shell
+    [InlineData("https://example.com/?q=a;rm -rf ~", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("/etc/passwd", false)]                      // absolute on Unix, as a file address
     [InlineData("javascript:alert(1)", false)]
@@ -21,6 +22,33 @@ public class WebOpenerTests
     [InlineData("https://", false)]
     [InlineData("", false)]
     [InlineData("   ", false)]
+    [InlineData("https://example.com/a page", false)]
+    [InlineData(" https://example.com/", false)]
+    [InlineData("https://example.com/\t", false)]
+    [InlineData("-https://example.com/", false)]
+    [InlineData("https://store.example@other.example/", false)]
+    [InlineData("https://user:pass@example.com/", false)]
+    [InlineData("https://store.example%40other.example/", false)]
+    [InlineData("https://example.com/@me", true)]             // an @ in the path names no user
+    [InlineData("http://localhost:8080/", false)]
+    [InlineData("http://LOCALHOST./", false)]
+    [InlineData("http://admin.localhost/", false)]
+    [InlineData("http://127.0.0.1/", false)]
+    [InlineData("http://127.1.2.3/", false)]
+    [InlineData("http://2130706433/", false)]                 // 127.0.0.1 written as one number
+    [InlineData("http://0x7f000001/", false)]
+    [InlineData("http://[::1]/", false)]
+    [InlineData("http://[::ffff:192.168.0.1]/", false)]
+    [InlineData("http://0.0.0.0/", false)]
+    [InlineData("http://10.0.0.8/", false)]
+    [InlineData("http://172.16.0.1/", false)]
+    [InlineData("http://172.31.255.255/", false)]
+    [InlineData("http://172.32.0.1/", true)]
+    [InlineData("http://192.168.1.1/router", false)]
+    [InlineData("http://169.254.169.254/", false)]
+    [InlineData("http://[fe80::1]/", false)]
+    [InlineData("http://[fd00::1]/", false)]
+    [InlineData("http://93.184.216.34/", true)]
     public void Only_http_and_https_addresses_are_opened_and_every_request_is_logged(string address, bool opened)
     {
         var log = new Log();
@@ -31,8 +59,10 @@ public class WebOpenerTests
         opener.Open(address);
 
         Assert.Equal(opened ? 1 : 0, opener.Opened.Count);
-        Assert.Contains($"Web page asked for: {address}", lines.Debug);
-        Assert.Equal(!opened, lines.Debug.Any(l => l.StartsWith("Web page not opened")));
+        // The log writes an address's control characters as escapes, so that it stays on its line.
+        var logged = LogText.OneLine(address);
+        Assert.Contains($"Web page asked for: {logged}", lines.Debug);
+        Assert.Equal(!opened, lines.Debug.Any(l => l.StartsWith($"Web page not opened: '{logged}': ")));
     }
 
     [Fact]

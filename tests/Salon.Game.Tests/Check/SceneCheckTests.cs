@@ -12,15 +12,15 @@ public class SceneCheckTests
 
     [Theory]
     [InlineData("scenes/menu.yaml", "ReleaseMessage: PlayGame }", "ReleaseMessage: PlayGam }",
-        "assets/scenes/menu.yaml:88:66: object 'play', field 'PressButton.ReleaseMessage': the message \"PlayGam\" has no receiver: no component of 'Menu' has a public method PlayGam")]
+        "assets/scenes/menu.yaml:99:66: object 'play', field 'PressButton.ReleaseMessage': the message \"PlayGam\" has no receiver: no component of 'Menu' has a public method PlayGam")]
     [InlineData("scenes/girls.yaml", "Method: lilly }", "Method: lily }",
         "assets/scenes/girls.yaml:175:41: object 'Girls', field 'Animator.Clips[1].Events[1].Method': the message \"lily\" has no receiver: no component of 'Girls' has a public method lily")]
-    [InlineData("scenes/skincare.yaml", "sceneNumber: 3", "sceneNumber: 99",
-        "assets/scenes/skincare.yaml:360:24: object 'next', field 'NextBack_Buttons.sceneNumber': NextBack_Buttons opens scene 99, which is not in the scene list (assets/scenes/scenes.yaml)")]
+    [InlineData("scenes/skincare.yaml", "sceneNumber: 4", "sceneNumber: 99",
+        "assets/scenes/skincare.yaml:371:24: object 'next', field 'NextBack_Buttons.sceneNumber': NextBack_Buttons opens scene 99, which is not in the scene list (assets/scenes/scenes.yaml)")]
     [InlineData("scenes/girls.yaml", "position: [5.85, -4.1]", "position: [7.5, -4.1]",
         "assets/scenes/girls.yaml:436:19: object 'Girls/next', field 'position': it takes the pointer over x 6.73..8.27, y -4.87..-3.33, and a 4:3 screen shows only x -6.67..6.67, y -5..5: part of it is cut off")]
-    [InlineData("scenes/scenes.yaml", "  - { index: 20,", "  - { index: 4, name: Spare, file: skincare.yaml }\n  - { index: 20,",
-        "assets/scenes/scenes.yaml:7:1: scene 4 'Spare' is never reached: no load on the way from scene 0 opens it (mark a development scene with 'development: true')")]
+    [InlineData("scenes/scenes.yaml", "scenes:\n", "scenes:\n  - { index: 30, name: Spare, file: skincare.yaml }\n",
+        "assets/scenes/scenes.yaml:3:1: scene 30 'Spare' is never reached: no load on the way from scene 0 opens it (mark a development scene with 'development: true')")]
     [InlineData("scenes/menu.yaml", "objects:", "objects: [",
         null)] // malformed: the parser's one error, and nothing else
     public void A_copy_broken_in_one_place_gives_one_finding_naming_that_place(string file, string from, string to, string? finding)
@@ -36,7 +36,7 @@ public class SceneCheckTests
     public void A_file_that_cannot_be_read_is_one_finding_and_the_check_goes_on_with_the_other_scenes()
     {
         using var copy = new BrokenCopy();
-        copy.Write("scenes/girls.yaml", "\u0000\u0001 not yaml {[").Replace("scenes/skincare.yaml", "sceneNumber: 3", "sceneNumber: 99");
+        copy.Write("scenes/girls.yaml", "\u0000\u0001 not yaml {[").Replace("scenes/skincare.yaml", "sceneNumber: 4", "sceneNumber: 99");
         var findings = copy.Check();
         Assert.Equal(2, findings.Count);
         Assert.StartsWith("assets/scenes/girls.yaml", findings[0]);

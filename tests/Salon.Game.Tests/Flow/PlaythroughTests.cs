@@ -29,7 +29,7 @@ public class PlaythroughTests
     private static PointerScript Script(string name) => PointerScript.Load(Path.Combine(AppContext.BaseDirectory, "Scripts", name));
 
     [Theory]
-    [InlineData("playthrough.txt", new[] { 0, 1, 2, 3 })]
+    [InlineData("playthrough.txt", new[] { 0, 1, 2, 3, 4, 5, 6 })] // 6, the mask kitchen, is opened by the sponge scene's towel
     [InlineData("flow.txt", new[] { 0, 1, 2, 3 })]
     public void The_script_walks_the_game_scene_by_scene_without_an_error(string script, int[] scenes)
     {
@@ -52,8 +52,8 @@ public class PlaythroughTests
     {
         var host = StartAtLoading();
         host.RunScript(Script("playthrough.txt"));
-        Assert.Equal("Skincare", host.World.CurrentScene!.Name);
-        Assert.Equal(3, host.LogLines.Debug.Count(l => l == "testtttt"));   // every tool parked
-        Assert.True(host.World.Find("next")!.Get<Salon.Game.State.NextBack_Buttons>() != null);
+        var skincare = host.LogLines.Debug.SkipWhile(l => l != "scene entered: 3 Skincare").TakeWhile(l => !l.StartsWith("scene entered: 4"));
+        Assert.Equal(3, skincare.Count(l => l == "testtttt"));   // every tool parked
+        Assert.Contains("scene entered: 4 Germs", host.LogLines.Debug);
     }
 }

@@ -7,12 +7,14 @@ public class SlideEffectTests
 {
     [Theory]
     // speed decides the duration: 90° at 90°/s is 1 s, within the 2 s wait
-    [InlineData("z", 90f, 2f, 90f, 1f, 0f, 0f, 90f)]
-    [InlineData("x", 30f, 1f, 60f, 0.5f, 30f, 0f, 0f)]
+    [InlineData("z", 90f, 2f, 90f, 1f, 0f, 0f, 90f, false)]
+    [InlineData("x", 30f, 1f, 60f, 0.5f, 30f, 0f, 0f, false)]
     // no speed: the time is the duration
-    [InlineData("y", 45f, 1.5f, 0f, 1.5f, 0f, 45f, 0f)]
+    [InlineData("y", 45f, 1.5f, 0f, 1.5f, 0f, 45f, 0f, false)]
+    // started by name from scene data (an animation event), with the component's own values
+    [InlineData("y", 180f, 1f, 360f, 0.5f, 0f, 180f, 0f, true)]
     public void A_slide_waits_half_a_second_turns_one_axis_and_then_takes_the_component_off(
-        string axis, float angle, float time, float speed, float turnSeconds, float ex, float ey, float ez)
+        string axis, float angle, float time, float speed, float turnSeconds, float ex, float ey, float ez, bool byName)
     {
         var f = new GameFixture();
         var door = f.World.CreateObject("door");
@@ -21,7 +23,8 @@ public class SlideEffectTests
         f.Host.RunFrame();
         Assert.True(SlideEffect.isSlideEffectDone);
 
-        slide.StartRoutine(slide.slideEffect(slide.angle, slide.time, slide.speed, slide.axis));
+        if (byName) door.Send(nameof(SlideEffect.Slide));
+        else slide.StartRoutine(slide.slideEffect(slide.angle, slide.time, slide.speed, slide.axis));
         Assert.False(SlideEffect.isSlideEffectDone);
         f.Host.RunSeconds(0.5);
         Assert.True(f.World.Tweens.IsTweening(door));

@@ -7,8 +7,7 @@ using Salon.Engine.Scenes;
 namespace Salon.Game.Tests.Score;
 
 /// <summary>
-/// The coin template (Score/coin.yaml, kept here until a game scene has a "coin_position") with the game's other
-/// templates and real resources, in a small scene of its own.
+/// The game's coin template with its other templates and real resources, in a small scene of its own.
 /// </summary>
 public sealed class CoinTemplateTests : IDisposable
 {
@@ -25,7 +24,6 @@ public sealed class CoinTemplateTests : IDisposable
         Directory.CreateSymbolicLink(_folders.Resources, real.Resources);
         foreach (var file in Directory.EnumerateFiles(real.Templates, "*.yaml"))
             File.Copy(file, Path.Combine(_folders.Templates, Path.GetFileName(file)));
-        File.Copy(Path.Combine(here, "coin.yaml"), Path.Combine(_folders.Templates, "coin.yaml"));
         File.Copy(Path.Combine(here, "coins_scene.yaml"), Path.Combine(_folders.Scenes, "coins.yaml"));
         File.WriteAllText(_folders.SceneList, "scenes:\n  - { index: 0, name: Coins, file: coins.yaml }\n");
     }
@@ -56,5 +54,33 @@ public sealed class CoinTemplateTests : IDisposable
         Assert.Empty(host.LogLines.Errors);
         host.RunSeconds(1.0);
         Assert.Null(host.World.Find("coin"));
+    }
+
+    [Fact]
+    public void A_scene_with_a_coin_counter_whose_ending_drops_no_coin_or_no_real_coin_is_a_check_finding()
+    {
+        File.WriteAllText(Path.Combine(_folders.Scenes, "wipe.yaml"), """
+            objects:
+              - name: coin_position
+              - name: black_Image
+              - name: bar
+                components: [Canvas, Image]
+              - name: cells
+              - name: sponge
+                components:
+                  - CollissionScript1: { ScriptNumber: 0, check_component: { object: cells }, remove_drag: { object: sponge }, green_img: { object: bar } }
+              - name: towel
+                components:
+                  - CollissionScript1: { ScriptNumber: 0, coin: { template: burst_sparkle }, check_component: { object: cells }, remove_drag: { object: towel }, green_img: { object: bar } }
+            """);
+        File.WriteAllText(_folders.SceneList, "scenes:\n  - { index: 0, name: Coins, file: coins.yaml }\n  - { index: 1, name: Wipe, file: wipe.yaml, development: true }\n");
+
+        var findings = SalonGame.Check(_folders).Select(e => (e.ObjectPath, e.Message)).ToList();
+
+        Assert.Equal(
+        [
+            ("sponge", "CollissionScript1 ends a scene that has a \"coin_position\" but drops no coin: its coin is not set"),
+            ("towel", "CollissionScript1 drops 'burst_sparkle' as its coin, and it has no coin component (Coins_Script or Coins_Script1)"),
+        ], findings);
     }
 }

@@ -82,4 +82,22 @@ public class CoinTests
         Assert.DoesNotContain(coin, f.World.Roots);
         Assert.Equal(withEffects ? 1 : 0, f.World.Roots.Count(r => r.Name == "sparkle"));
     }
+
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue, null)]
+    [InlineData(int.MaxValue - 1, int.MaxValue, null)]
+    [InlineData(-5, 1, "The saved coin total -5 is damaged (a total is never negative); it counts as 0")]
+    [InlineData(int.MinValue, 1, "The saved coin total -2147483648 is damaged (a total is never negative); it counts as 0")]
+    public void The_total_stops_at_the_largest_there_is_and_a_negative_saved_total_counts_as_0(int saved, int total, string? error)
+    {
+        var f = new CoinFixture();
+        f.World.Preferences.SetInt("coin", saved);
+        f.Coin(withEffects: false);
+
+        f.Host.RunSeconds(1.1);
+
+        Assert.Equal(total, f.Game.Record.coin_score);
+        Assert.Equal(total, f.Saved);
+        Assert.Equal(error is null ? [] : [error], f.Host.LogLines.Errors);
+    }
 }

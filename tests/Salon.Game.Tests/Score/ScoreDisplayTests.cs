@@ -30,7 +30,7 @@ public class ScoreDisplayTests
     [Theory]
     [InlineData("ShowScore1", 7, null, false, "7", 7)]
     [InlineData("ShowScore1", 7, null, true, "7", 7)]
-    [InlineData("ShowScore1", -2, null, false, "x 0", -2)]
+    [InlineData("ShowScore1", -2, null, false, "x 0", 0)]   // a negative saved total is damaged and counts as 0
     [InlineData("ShowScore1", null, null, false, "x 0", 0)]
     [InlineData("ShowScore", 7, null, false, "7", 7)]
     [InlineData("ShowScore", 7, 0, false, "x 0", 0)]

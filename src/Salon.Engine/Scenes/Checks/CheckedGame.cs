@@ -1,12 +1,16 @@
+using Salon.Engine.Assets;
 using Salon.Engine.Scenes.Yaml;
 
 namespace Salon.Engine.Scenes.Checks;
 
 /// <summary>Everything the check read from an assets folder, for the rules to look at.</summary>
 internal sealed class CheckedGame(AssetFolders folders, ComponentRegistry registry, SceneListFile list,
-    IReadOnlyList<CheckedFile> scenes, IReadOnlyList<CheckedFile> templates)
+    IReadOnlyList<CheckedFile> scenes, IReadOnlyList<CheckedFile> templates, IResourceDecoder decoder)
 {
     public AssetFolders Folders { get; } = folders;
+
+    /// <summary>Reads the sprite and sound files as the game would.</summary>
+    public IResourceDecoder Decoder { get; } = decoder;
 
     /// <summary>The component types scene files may name.</summary>
     public ComponentRegistry Registry { get; } = registry;

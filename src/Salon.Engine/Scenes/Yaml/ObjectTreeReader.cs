@@ -8,9 +8,11 @@ namespace Salon.Engine.Scenes.Yaml;
 /// First pass over a file: builds the objects with their poses and components and notes every designer value,
 /// which <see cref="ValueReader"/> sets once all objects exist (so references may point forward).
 /// </summary>
-internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent content)
+internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent content, TemplateLibrary? templates = null)
 {
     public const string ObjectKeys = "name, active, position, rotation, scale, children, components";
+
+    public const string PlacedTemplateKeys = "template, name, active, position, rotation, scale";
 
     private FileReport Report => content.Report;
 
@@ -23,6 +25,7 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
             Report.Add(node, parentPath, null, $"an object is a mapping with {ObjectKeys}; found {Scalars.Describe(node)}");
             return null;
         }
+        if (Get(map, "template") is { } templateNode) return PlaceTemplate(map, templateNode, parentPath, parent);
 
         var name = defaultName;
         if (Get(map, "name") is { } nameNode)
@@ -49,23 +52,8 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
             {
                 case "name":
                     break;
-                case "active":
-                    if (Scalars.TryBool(value, out var active)) obj.SetActive(active);
-                    else Report.Add(value, path, key, $"expected true or false, found {Scalars.Describe(value)}");
-                    break;
-                case "position":
-                    if (Scalars.TryVector3(value, 0f, out var position)) obj.Transform.LocalPosition = position;
-                    else Report.Add(value, path, key, $"expected [x, y] or [x, y, z], found {Scalars.Describe(value)}");
-                    break;
-                case "rotation":
-                    if (Scalars.TryFloat(value, out var angle)) obj.Transform.LocalEuler = new System.Numerics.Vector3(0f, 0f, angle);
-                    else if (Scalars.TryVector3(value, 0f, out var euler)) obj.Transform.LocalEuler = euler;
-                    else Report.Add(value, path, key, $"expected an angle in degrees or [x, y, z], found {Scalars.Describe(value)}");
-                    break;
-                case "scale":
-                    if (Scalars.TryFloat(value, out var uniform)) obj.Transform.LocalScale = new System.Numerics.Vector3(uniform);
-                    else if (Scalars.TryVector3(value, 1f, out var scale)) obj.Transform.LocalScale = scale;
-                    else Report.Add(value, path, key, $"expected a number, [x, y] or [x, y, z], found {Scalars.Describe(value)}");
+                case "active" or "position" or "rotation" or "scale":
+                    ReadPose(obj, key!, value, path);
                     break;
                 case "children":
                     if (value is YamlSequenceNode children)
@@ -83,6 +71,95 @@ internal sealed class ObjectTreeReader(ComponentRegistry registry, FileContent c
             }
         }
         return obj;
+    }
+
+    /// <summary>One of the keys that set an object's own flag and pose.</summary>
+    private void ReadPose(SceneObject obj, string key, YamlNode value, string path)
+    {
+        switch (key)
+        {
+            case "active":
+                if (Scalars.TryBool(value, out var active)) obj.SetActive(active);
+                else Report.Add(value, path, key, $"expected true or false, found {Scalars.Describe(value)}");
+                break;
+            case "position":
+                if (Scalars.TryVector3(value, 0f, out var position)) obj.Transform.LocalPosition = position;
+                else Report.Add(value, path, key, $"expected [x, y] or [x, y, z], found {Scalars.Describe(value)}");
+                break;
+            case "rotation":
+                if (Scalars.TryFloat(value, out var angle)) obj.Transform.LocalEuler = new System.Numerics.Vector3(0f, 0f, angle);
+                else if (Scalars.TryVector3(value, 0f, out var euler)) obj.Transform.LocalEuler = euler;
+                else Report.Add(value, path, key, $"expected an angle in degrees or [x, y, z], found {Scalars.Describe(value)}");
+                break;
+            case "scale":
+                if (Scalars.TryFloat(value, out var uniform)) obj.Transform.LocalScale = new System.Numerics.Vector3(uniform);
+                else if (Scalars.TryVector3(value, 1f, out var scale)) obj.Transform.LocalScale = scale;
+                else Report.Add(value, path, key, $"expected a number, [x, y] or [x, y, z], found {Scalars.Describe(value)}");
+                break;
+        }
+    }
+
+    /// <summary>
+    /// An entry that places a copy of a template here, as the template made it, with its own name, flag and pose
+    /// where the entry gives them. The copy's objects are this file's objects: references may point into them.
+    /// </summary>
+    private SceneObject? PlaceTemplate(YamlMappingNode map, YamlNode templateNode, string? parentPath, SceneObject? parent)
+    {
+        var at = parentPath ?? "(top level)";
+        if (templateNode is not YamlScalarNode { Value: { Length: > 0 } templateName } || Scalars.IsNull(templateNode))
+        {
+            Report.Add(templateNode, at, "template", $"a placed template is named by a text; found {Scalars.Describe(templateNode)}");
+            return null;
+        }
+        if (templates is null)
+        {
+            Report.Add(templateNode, at, "template", $"templates are placed in scene files only (template '{templateName}')");
+            return null;
+        }
+        var found = templates.Find(templateName);
+        if (found.Root is null || found.Errors.Count > 0)
+        {
+            Report.Add(templateNode, at, "template", found.Problem ?? $"template '{templateName}' has errors ({found.Errors.Count})");
+            foreach (var e in found.Errors) Report.Errors.Add(e);
+            return null;
+        }
+
+        // The copy's components count as this file's; the templates they refer to are this file's references too.
+        if (templates.ContentOf(templateName) is { } placed) content.Templates.UnionWith(placed.Templates);
+        var copy = ObjectCopier.Copy(found.Root);
+        if (Get(map, "name") is { } nameNode)
+        {
+            if (nameNode is YamlScalarNode { Value: { Length: > 0 } text } && !Scalars.IsNull(nameNode) && !text.Contains('/')) copy.Name = text;
+            else Report.Add(nameNode, at, "name", $"an object's name is a text without '/'; found {Scalars.Describe(nameNode)}");
+        }
+        var path = parentPath is null ? copy.Name : $"{parentPath}/{copy.Name}";
+        foreach (var (keyNode, value) in map.Children)
+        {
+            var key = (keyNode as YamlScalarNode)?.Value;
+            switch (key)
+            {
+                case "template" or "name":
+                    break;
+                case "active" or "position" or "rotation" or "scale":
+                    ReadPose(copy, key, value, path);
+                    break;
+                default:
+                    Report.Add(keyNode, path, key, $"unknown key '{key ?? Scalars.Describe(keyNode)}' (a placed template has {PlacedTemplateKeys})");
+                    break;
+            }
+        }
+        parent?.AddChildDetached(copy);
+        RegisterCopy(copy, path, map);
+        return copy;
+    }
+
+    /// <summary>Files the copied tree's objects and components as if this file had written them at the entry.</summary>
+    private void RegisterCopy(SceneObject obj, string path, YamlMappingNode entry)
+    {
+        content.Register(obj, path, entry);
+        foreach (var component in obj.Components)
+            content.Components.Add(new ComponentUse(component, (int)entry.Start.Line, (int)entry.Start.Column, path));
+        foreach (var child in obj.Children) RegisterCopy(child, $"{path}/{child.Name}", entry);
     }
 
     private void ReadComponent(YamlNode node, SceneObject obj, string path)

@@ -33,7 +33,7 @@ internal static class SceneFileReader
             return content;
         }
 
-        var tree = new ObjectTreeReader(registry, content);
+        var tree = new ObjectTreeReader(registry, content, templates);
         foreach (var (keyNode, value) in map.Children)
         {
             switch ((keyNode as YamlScalarNode)?.Value)
