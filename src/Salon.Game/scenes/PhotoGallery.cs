@@ -4,13 +4,15 @@ using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
 using Salon.Engine.Services;
+using Salon.Game.Services;
 
 namespace Salon.Game.Scenes;
 
 /// <summary>
 /// The gallery of the photos saved so far (<see cref="World.Photos"/>): one photo at a time, large, newest first,
 /// flipped through with the arrows; with no photos, a friendly empty frame. The list is read when the gallery opens,
-/// so a photo just taken is there. While it is open its backdrop takes every tap meant for the scene behind.
+/// so a photo just taken is there. While it is open its backdrop takes every tap meant for the scene behind. A photo
+/// is removed only once a grown-up has passed the check (<see cref="Remove_Photo"/>).
 /// </summary>
 public sealed class PhotoGallery : Component
 {
@@ -34,6 +36,9 @@ public sealed class PhotoGallery : Component
 
     /// <summary>To the older photo; hidden at the oldest.</summary>
     public SceneObject? older_button;
+
+    /// <summary>Removes the photo on show, after the grown-up check; hidden while there is none.</summary>
+    public SceneObject? remove_button;
 
     /// <summary>The page turn's sound; optional.</summary>
     public AudioSource? page_sound;
@@ -64,6 +69,22 @@ public sealed class PhotoGallery : Component
 
     public void Newer_Photo() => Turn(-1);
 
+    /// <summary>Asks the grown-up check, and takes the photo on show out of the album only once it is passed.</summary>
+    public void Remove_Photo()
+    {
+        if (Shown is not { } photo) return;
+        GameServices.Of(World).Gate.Ask($"removing the photo {photo.Name}", () => Remove(photo),
+            () => World.Log.Debug($"Photo {photo.Name} kept: the grown-up check was not passed"));
+    }
+
+    private void Remove(AlbumPhoto photo)
+    {
+        if (World.Photos.Remove(photo)) World.Log.Debug($"Photo {photo.Name} removed from the gallery");
+        _photos = World.Photos.Photos();
+        Index = Math.Clamp(Index, 0, Math.Max(0, _photos.Count - 1));
+        if (IsOpen) ShowPhoto();
+    }
+
     private void Turn(int step)
     {
         var next = Index + step;
@@ -85,6 +106,7 @@ public sealed class PhotoGallery : Component
         if (counter != null) counter.Text = photo == null ? "" : string.Create(CultureInfo.InvariantCulture, $"{Index + 1} / {_photos.Count}");
         newer_button?.SetActive(photo != null && Index > 0);
         older_button?.SetActive(photo != null && Index < _photos.Count - 1);
+        remove_button?.SetActive(photo != null);
     }
 
     private Vector3 FitScale(Vector2 size)
