@@ -53,13 +53,15 @@ public sealed class PhotoMoment : Component
 
     public void Photo_Not_Saved()
     {
+        if (not_saved != null)
+        {
+            not_saved.SetActive(true);
+            not_saved.Transform.LocalScale = Vector3.Zero;
+            Tween(not_saved, TweenKind.Scale, _signScale, 0.5f, Ease.OutBack);
+            CancelInvoke(nameof(Hide_Not_Saved));
+            Invoke(nameof(Hide_Not_Saved), NotSavedSeconds);
+        }
         not_saved_sound?.Play();
-        if (not_saved == null) return;
-        not_saved.SetActive(true);
-        not_saved.Transform.LocalScale = Vector3.Zero;
-        Tween(not_saved, TweenKind.Scale, _signScale, 0.5f, Ease.OutBack);
-        CancelInvoke(nameof(Hide_Not_Saved));
-        Invoke(nameof(Hide_Not_Saved), NotSavedSeconds);
     }
 
     public void Hide_Not_Saved() => not_saved?.SetActive(false);
