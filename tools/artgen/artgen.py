@@ -18,8 +18,10 @@ import girl  # noqa: E402
 import hud  # noqa: E402
 import kitchen  # noqa: E402
 import lineup  # noqa: E402
+import look  # noqa: E402
 import makeup  # noqa: E402
 import photo  # noqa: E402
+import makeup_props  # noqa: E402
 import props  # noqa: E402
 import scene  # noqa: E402
 from svgkit import write  # noqa: E402
@@ -32,9 +34,11 @@ ALL.update(scene.SPRITES)
 ALL.update(girl.SPRITES)
 ALL.update(props.SPRITES)
 ALL.update(lineup.SPRITES)
+ALL.update(look.SPRITES)
 ALL.update(hud.SPRITES)
 ALL.update(kitchen.SPRITES)
 ALL.update(makeup.SPRITES)
+ALL.update(makeup_props.SPRITES)
 ALL.update(cleaning.SPRITES)
 ALL.update(photo.SPRITES)
 

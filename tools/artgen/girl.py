@@ -157,16 +157,20 @@ def eyes():
         parts.append(ellipse(ex + sx * -2, ey + 34, 18, 7, fill="#F4BE84", opacity=0.6))
         parts.append(circle(ex - 12, ey - 6, 13, fill="#FFFFFF"))
         parts.append(circle(ex + 12, ey + 22, 6, fill="#FFFFFF", opacity=0.9))
-        # upper lid line with two lashes at the outer corner
-        lid = f"M{ex - 48},{ey - 2} C{ex - 44},{ey - 58} {ex + 44},{ey - 58} {ex + 48},{ey - 2}"
-        parts.append(path(lid, fill="none", stroke=P["ink"], stroke_width=9, stroke_linecap="round"))
-        ox = ex + sx * 46
-        parts.append(path(f"M{ox},{ey - 12} Q{ox + sx * 14},{ey - 18} {ox + sx * 20},{ey - 32} "
-                          f"M{ox - sx * 8},{ey - 30} Q{ox + sx * 4},{ey - 40} {ox + sx * 6},{ey - 54}",
-                          fill="none", stroke=P["ink"], stroke_width=7, stroke_linecap="round"))
-        parts.append(path(f"M{ex - 26},{ey + 58} Q{ex},{ey + 66} {ex + 26},{ey + 58}", fill="none",
-                          stroke=P["skin_dk"], stroke_width=4, stroke_linecap="round", opacity=0.45))
+        parts += lid_lines(ex, ey, sx)
     return svg(W, H, "".join(parts), defs)
+
+
+def lid_lines(ex, ey, sx):
+    """The upper lid line with two lashes at the outer corner, and the soft line under the eye."""
+    ox = ex + sx * 46
+    lid = f"M{ex - 48},{ey - 2} C{ex - 44},{ey - 58} {ex + 44},{ey - 58} {ex + 48},{ey - 2}"
+    return [path(lid, fill="none", stroke=P["ink"], stroke_width=9, stroke_linecap="round"),
+            path(f"M{ox},{ey - 12} Q{ox + sx * 14},{ey - 18} {ox + sx * 20},{ey - 32} "
+                 f"M{ox - sx * 8},{ey - 30} Q{ox + sx * 4},{ey - 40} {ox + sx * 6},{ey - 54}",
+                 fill="none", stroke=P["ink"], stroke_width=7, stroke_linecap="round"),
+            path(f"M{ex - 26},{ey + 58} Q{ex},{ey + 66} {ex + 26},{ey + 58}", fill="none",
+                 stroke=P["skin_dk"], stroke_width=4, stroke_linecap="round", opacity=0.45)]
 
 
 def brows():

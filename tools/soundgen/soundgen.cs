@@ -30,6 +30,9 @@ Add("success", Clips.Success());
 Add("cheer", Clips.Cheer(new Random(13)));
 Add("shutter", Clips.Shutter(new Random(14)));
 Add("not_saved", Clips.NotSaved());
+Add("shimmer", Clips.Shimmer());
+Add("swish", Clips.Swish(new Random(14)));
+Add("paint", Clips.Paint());
 Add("work_foam", Clips.WorkFoam(new Random(21)), loop: true);
 Add("work_spray", Clips.WorkSpray(new Random(22)), loop: true);
 Add("work_rub", Clips.WorkRub(new Random(23)), loop: true);
@@ -41,6 +44,9 @@ Add("plug", Clips.Plug());
 Add("mix", Clips.Mix(new Random(24)));
 Add("plop", Clips.Plop());
 Add("crunch", Clips.Crunch(new Random(25)));
+// The makeup scenes: a style picked, face paint going on.
+Add("choose", Clips.Choose());
+Add("stamp", Clips.Stamp());
 
 var voices = new Voice(tools);
 Add("voice_cleanser", voices.Line("Let's wash!", Jingles.Rising(new[] { 72, 76, 79 })));
@@ -59,6 +65,16 @@ Add("voice_paint", voices.Line("Paint the mask on!", Jingles.Rising(new[] { 71, 
 Add("voice_cucumber", voices.Line("Cucumbers on the eyes!", Jingles.Rising(new[] { 72, 76, 81 })));
 Add("voice_snack", voices.Line("Yummy, a cookie!", Jingles.Rising(new[] { 74, 77, 82 })));
 Add("voice_yay", voices.Line("Yay!", Jingles.Rising(new[] { 79, 84 }), "tempo", "-s", "0.7", "bend", "0.08,250,0.25"));
+// The makeup scenes: a line as each makeup kind begins, and for the finishing touches.
+Add("voice_powder", voices.Line("Soft powder!", Jingles.Rising(new[] { 72, 76, 81 })));
+Add("voice_blush", voices.Line("Rosy cheeks!", Jingles.Rising(new[] { 74, 79, 83 })));
+Add("voice_brows", voices.Line("Pretty brows!", Jingles.Rising(new[] { 71, 76, 79 })));
+Add("voice_liner", voices.Line("Now the eyeliner!", Jingles.Rising(new[] { 72, 77, 81 })));
+Add("voice_shadow", voices.Line("Eye shadow!", Jingles.Rising(new[] { 74, 77, 82 })));
+Add("voice_mascara", voices.Line("Long lashes!", Jingles.Rising(new[] { 76, 79, 84 })));
+Add("voice_lipstick", voices.Line("Lipstick time!", Jingles.Rising(new[] { 72, 79, 84 })));
+Add("voice_sparkle", voices.Line("Sparkle mist!", Jingles.Rising(new[] { 79, 83, 86 })));
+Add("voice_mirror", voices.Line("Look in the mirror!", Jingles.Rising(new[] { 72, 76, 79, 84 })));
 // The girls of the line-up say their names, each over her own little bell figure.
 Add("name_bella", voices.Line("I'm Bella!", Jingles.Rising(new[] { 72, 79 })));
 Add("name_lilly", voices.Line("I'm Lilly!", Jingles.Rising(new[] { 74, 81 })));
@@ -479,6 +495,23 @@ static class Clips
         return Dsp.Add(pop, Dsp.Scale(snap, 0.5));
     }
 
+    public static float[] Choose()
+    {
+        // A colour picked: a soft harp-like pluck rising a fifth.
+        var r = new float[Dsp.N(0.5)];
+        Dsp.Mix(r, Osc.Bell(Dsp.Midi(84), 0.3, 0.08, 0.7), 0);
+        Dsp.Mix(r, Osc.Bell(Dsp.Midi(91), 0.4, 0.12, 0.8), Dsp.N(0.06));
+        return Reverb.Room(r, 0.15, 0.5, 0.4, 0.2);
+    }
+
+    public static float[] Stamp()
+    {
+        // A sticker pressed on: a soft thump with a springy rise.
+        var thump = Osc.Partial(220, 0.16, 0.002, 0.05, 0.9, glideTo: 440);
+        var tick = Env.Apply(Biquad.Run(Osc.Noise(new Random(7), Dsp.N(0.16)), "bp", 1800, 1.2), t => Math.Exp(-t / 0.006));
+        return Dsp.Add(thump, Dsp.Scale(tick, 0.4), Osc.Partial(Dsp.Midi(91), 0.16, 0.01, 0.06, 0.3));
+    }
+
     public static float[] Plug()
     {
         // Two prongs sliding home: a low plastic knock and a bright click, then a little "on" ding.
@@ -545,6 +578,33 @@ static class Clips
         var swept = Biquad.Sweep(n, "bp", t => 400 + 2600 * Math.Sin(Math.PI * Math.Min(1, t / len) * 0.9), 1.2);
         var lp = Biquad.Run(swept, "lp", 5000);
         return Env.Apply(lp, t => Math.Pow(Math.Sin(Math.PI * Math.Min(1, t / len)), 1.6));
+    }
+
+    public static float[] Shimmer()
+    {
+        // A glittering run up a major scale, each note a small bell, in a bright room.
+        int[] notes = [84, 88, 91, 96, 100, 103];
+        var r = new float[Dsp.N(1.1)];
+        for (int i = 0; i < notes.Length; i++)
+            Dsp.Mix(r, Osc.Bell(Dsp.Midi(notes[i]), 0.45, 0.12, 0.55 - i * 0.05), Dsp.N(i * 0.055));
+        return Reverb.Room(r, 0.3, 0.7, 0.3, 0.5);
+    }
+
+    public static float[] Swish(Random rng)
+    {
+        // The panel's page turn: a short airy sweep, quicker and higher than the whoosh.
+        double len = 0.28;
+        var n = Osc.Noise(rng, Dsp.N(len));
+        var swept = Biquad.Sweep(n, "bp", t => 1200 + 4200 * Math.Min(1, t / len), 1.6);
+        return Env.Apply(swept, t => Math.Pow(Math.Sin(Math.PI * Math.Min(1, t / len)), 1.2));
+    }
+
+    public static float[] Paint()
+    {
+        // A soft wet blob: a low bubble that bends down, with a little splash of noise.
+        var blob = Osc.Partial(520, 0.22, 0.003, 0.06, 1.0, glideTo: 240);
+        var splash = Env.Apply(Biquad.Run(Osc.Noise(new Random(7), Dsp.N(0.22)), "bp", 1400, 1.2), t => Math.Exp(-t / 0.02));
+        return Dsp.Add(blob, Dsp.Scale(splash, 0.35), Osc.Partial(1040, 0.22, 0.003, 0.04, 0.25, glideTo: 480));
     }
 
     public static float[] Burst(Random rng)

@@ -32,7 +32,10 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
-    /// <summary>Marked to survive scene loads; only meaningful on a root object.</summary>
+    /// <summary>
+    /// Marked to survive scene loads. On a root its whole tree survives; a marked object that has since been put
+    /// under an object of the scene is lifted back to the top level when the scene goes, and survives there.
+    /// </summary>
     public bool KeepAcrossScenes { get; set; }
 
     public bool IsRemovePending { get; internal set; }

@@ -59,7 +59,11 @@ public sealed partial class World
         }
 
         foreach (var root in _roots.ToArray())
-            if (!root.KeepAcrossScenes) RemoveObjectNow(root);
+            if (!root.KeepAcrossScenes)
+            {
+                LiftSurvivorsOutOf(root);
+                RemoveObjectNow(root);
+            }
         _activations.RemoveAll(static c => c.IsRemoved);
         _objectRemovals.RemoveAll(static o => o.IsRemoved);
         _componentRemovals.RemoveAll(static c => c.IsRemoved);
@@ -70,5 +74,20 @@ public sealed partial class World
         foreach (var root in roots) Attach(root);
         SceneEntered?.Invoke(entry);
         return true;
+    }
+
+    /// <summary>
+    /// An object marked to survive that a scene has put under one of its own objects would go with that object:
+    /// it goes back to the top level instead, where it stands, with everything under it.
+    /// </summary>
+    private void LiftSurvivorsOutOf(SceneObject root)
+    {
+        var children = root.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            if (child.KeepAcrossScenes) child.SetParent(null, keepWorldPose: true);
+            else LiftSurvivorsOutOf(child);
+        }
     }
 }

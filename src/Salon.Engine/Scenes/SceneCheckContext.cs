@@ -6,12 +6,17 @@ namespace Salon.Engine.Scenes;
 public sealed class SceneCheckContext
 {
     private readonly IReadOnlyList<SceneObject> _roots;
+    private readonly Func<string, bool> _hasSprite;
 
-    internal SceneCheckContext(IReadOnlyList<SceneObject> roots, IReadOnlySet<string> names)
+    internal SceneCheckContext(IReadOnlyList<SceneObject> roots, IReadOnlySet<string> names, Func<string, bool> hasSprite)
     {
         _roots = roots;
         ObjectNames = names;
+        _hasSprite = hasSprite;
     }
+
+    /// <summary>Whether a sprite resource path ("folder/name") has its file under Resources.</summary>
+    public bool HasSprite(string path) => _hasSprite(path);
 
     /// <summary>The names of every object of the scene and of its templates.</summary>
     public IReadOnlySet<string> ObjectNames { get; }

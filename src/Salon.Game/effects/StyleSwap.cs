@@ -1,6 +1,7 @@
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
+using Salon.Engine.Toolkit;
 
 namespace Salon.Game.Effects;
 
@@ -10,7 +11,7 @@ namespace Salon.Game.Effects;
 /// only in what holds the picture: a sprite renderer in the world, or a UI image.
 /// </summary>
 [SendsByName(nameof(function_name), To = nameof(targetObject))]
-public abstract class StyleSwap : Component
+public abstract class StyleSwap : Component, ICheckedInScene
 {
     public SceneObject? sprite_change;
     public string folder_name = "";
@@ -38,6 +39,21 @@ public abstract class StyleSwap : Component
         if (Particles1 != null) World.Copy(Particles1, part.Transform.Position);
         BurstMore(part);
         targetObject?.Send(function_name, index_sprite_change);
+    }
+
+    /// <summary>Every style number a press button of the scene hands this swap has its pictures.</summary>
+    public IEnumerable<string> CheckScene(SceneCheckContext scene)
+    {
+        foreach (var button in scene.All<PressButton>())
+        {
+            // A button with item 0 sends no number, so it never reaches Sprite_Change(int).
+            if ((button.Target ?? button.Object) != Object || button.ReleaseMessage != nameof(Sprite_Change) || button.ItemNumber == 0) continue;
+            var n = button.ItemNumber;
+            if (!scene.HasSprite(folder_name + "/" + n))
+                yield return $"{GetType().Name}: the choice '{button.Object.Name}' picks style {n}, and there is no sprite '{folder_name}/{n}'";
+            if (sprite_change is null || sprite_change.Children.Count == 0 || scene.HasSprite(floder_name1 + "/" + n)) continue;
+            yield return $"{GetType().Name}: the choice '{button.Object.Name}' picks style {n}, and there is no sprite '{floder_name1}/{n}' for the parts under '{sprite_change.Name}'";
+        }
     }
 
     /// <summary>Switches on the part's picture if it has one.</summary>

@@ -51,6 +51,19 @@ public sealed class GameManager
     /// <summary>Whether this process has read the saved total into <see cref="coin_score"/> yet (see CoinTotal).</summary>
     public bool coin_score_loaded = false;
 
+    /// <summary>
+    /// A new round: the look choices, the panel they are made on and the scene the loading scene opens go back to
+    /// their first values. Coins and sound stay as they are.
+    /// </summary>
+    public void StartNewLook()
+    {
+        var first = new GameManager();
+        (maskara, lipstick, blushes, eyeliner) = (first.maskara, first.lipstick, first.blushes, first.eyeliner);
+        (eyes_brow, face_powder, eye_shadow) = (first.eyes_brow, first.face_powder, first.eye_shadow);
+        (Head_Hair_Number, Eye_Lense_Number, help_store_value) = (first.Head_Hair_Number, first.Eye_Lense_Number, first.help_store_value);
+        load_scene_number = first.load_scene_number;
+    }
+
     /// <summary>Starts the process's record afresh; only tests call this, between cases.</summary>
     internal static void ResetForTests() => _instance = null;
 }

@@ -30,6 +30,46 @@ public class SceneTests
         Assert.Equal("Loading", world.CurrentScene!.Name);
     }
 
+    [Fact]
+    public void A_survivor_put_under_a_scene_object_goes_back_to_the_top_level_whole_when_the_scene_goes()
+    {
+        var host = TestWorlds.Host();
+        var world = host.World;
+        world.Scenes.Add(0, "Loading", new CodeScene(_ => new[] { Named("logo") }));
+        world.Scenes.Add(11, "TryOn", new CodeScene(_ =>
+        {
+            var canvas = Named("Canvas");
+            canvas.Transform.LocalPosition = new Vector3(2, -8, 0);
+            canvas.Transform.LocalScale = new Vector3(0.05f, 0.05f, 1);
+            var frame = Named("frame");
+            frame.SetParent(canvas, keepWorldPose: false);
+            return new[] { canvas };
+        }));
+        world.StartScene(11);
+        var girl = world.CreateObject("girl");
+        world.CreateObject("hair").SetParent(girl);
+        world.KeepAcrossScenes(girl);
+        girl.SetParent(world.Find("frame"), keepWorldPose: false);
+        girl.Transform.LocalPosition = new Vector3(-16.8f, 380.5f, 0);
+        girl.Transform.LocalScale = new Vector3(20, 20, 1);
+        var standing = girl.Transform.Position;
+
+        world.LoadScene(0);
+        host.RunFrame();
+
+        Assert.Null(world.Find("Canvas"));
+        Assert.Null(girl.Parent);
+        Assert.False(girl.IsRemoved);
+        Assert.Same(girl, world.Find("girl"));
+        Assert.NotNull(world.Find("hair"));
+        Assert.True(Vector3.Distance(standing, girl.Transform.Position) < 1e-4f, $"{standing} {girl.Transform.Position}");
+        Assert.True(Vector3.Distance(Vector3.One, girl.Transform.LossyScale) < 1e-4f, $"{girl.Transform.LossyScale}");
+
+        world.LoadScene(11);
+        host.RunFrame();
+        Assert.Same(girl, world.Find("girl"));
+    }
+
     [Theory]
     [InlineData(12, null, "Scene index 12 is not in the scene list")]
     [InlineData(-1, "Scene9", "Scene 'Scene9' is not in the scene list")]

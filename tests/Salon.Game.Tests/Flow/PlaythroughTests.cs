@@ -29,7 +29,7 @@ public class PlaythroughTests
     private static PointerScript Script(string name) => PointerScript.Load(Path.Combine(AppContext.BaseDirectory, "Scripts", name));
 
     [Theory]
-    [InlineData("playthrough.txt", new[] { 0, 1, 2, 3, 4, 5, 6 })] // 6, the mask kitchen, is opened by the sponge scene's towel
+    [InlineData("playthrough.txt", new[] { 0, 1, 2, 3, 4, 5, 6, 7, 12, 8, 0, 9, 11, 8, 0, 9, 11, 0, 10 })]
     [InlineData("flow.txt", new[] { 0, 1, 2, 3 })]
     public void The_script_walks_the_game_scene_by_scene_without_an_error(string script, int[] scenes)
     {

@@ -1,3 +1,5 @@
+using Salon.Engine.Scenes.Yaml;
+
 namespace Salon.Engine.Scenes.Checks;
 
 /// <summary>
@@ -12,7 +14,8 @@ internal sealed class ComponentChecksRule : ISceneRule
         if (file.TemplateName != null) return;
         var contents = game.WithTemplates(file).ToList();
         var context = new SceneCheckContext(contents.SelectMany(c => c.Roots).ToList(),
-            contents.SelectMany(c => c.ObjectNames).ToHashSet(StringComparer.Ordinal));
+            contents.SelectMany(c => c.ObjectNames).ToHashSet(StringComparer.Ordinal),
+            path => ResourceRule.Exists(game.Folders, path, ResourceKind.Sprite));
         foreach (var content in contents)
             foreach (var use in content.Components)
             {

@@ -2,7 +2,10 @@ using Salon.Engine.Scenes.Yaml;
 
 namespace Salon.Engine.Scenes.Checks;
 
-/// <summary>Every sprite and sound a file names by resource path has its file under Resources.</summary>
+/// <summary>
+/// Every sprite and sound a file names by resource path has its file under Resources, and so has every sprite a
+/// component puts together from its fields (<see cref="INamesSprites"/>).
+/// </summary>
 internal sealed class ResourceRule : ISceneRule
 {
     private static readonly string[] SpriteExtensions = [".svg", ".png"];
@@ -13,11 +16,27 @@ internal sealed class ResourceRule : ISceneRule
         var folders = game.Folders;
         foreach (var use in file.Content.Resources)
         {
-            var extensions = use.Kind == ResourceKind.Sprite ? SpriteExtensions : ClipExtensions;
-            var basePath = Path.Combine(folders.Resources, use.Path);
-            if (use.Path.Split('/').Contains("..") || !extensions.Any(e => File.Exists(basePath + e)))
-                findings.Add(new SceneError(file.File, use.Line, use.Column, use.ObjectPath, use.FieldName,
-                    $"no {(use.Kind == ResourceKind.Sprite ? "sprite" : "sound")} '{use.Path}' in {folders.Display(folders.Resources)} ({string.Join(" or ", extensions)})"));
+            if (Exists(folders, use.Path, use.Kind)) continue;
+            findings.Add(new SceneError(file.File, use.Line, use.Column, use.ObjectPath, use.FieldName,
+                NoFile(folders, use.Path, use.Kind)));
         }
+        foreach (var use in file.Content.Components)
+            if (use.Component is INamesSprites named)
+                foreach (var path in named.SpritePaths)
+                    if (!Exists(folders, path, ResourceKind.Sprite))
+                        findings.Add(new SceneError(file.File, use.Line, use.Column, use.ObjectPath, null,
+                            $"{use.Type.Name} shows {NoFile(folders, path, ResourceKind.Sprite)}"));
     }
+
+    private static string NoFile(AssetFolders folders, string path, ResourceKind kind) =>
+        $"no {(kind == ResourceKind.Sprite ? "sprite" : "sound")} '{path}' in {folders.Display(folders.Resources)} ({string.Join(" or ", Extensions(kind))})";
+
+    /// <summary>Whether a resource path names a file under Resources, and stays inside it.</summary>
+    public static bool Exists(AssetFolders folders, string path, ResourceKind kind)
+    {
+        var basePath = Path.Combine(folders.Resources, path);
+        return !path.Split('/').Contains("..") && Extensions(kind).Any(e => File.Exists(basePath + e));
+    }
+
+    private static string[] Extensions(ResourceKind kind) => kind == ResourceKind.Sprite ? SpriteExtensions : ClipExtensions;
 }

@@ -1,0 +1,100 @@
+using Salon.Engine.Assets;
+using Salon.Engine.Core;
+using Salon.Engine.Hosting;
+using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
+using Salon.Game.Tools;
+
+namespace Salon.Game.Tests.Scenes;
+
+/// <summary>
+/// The face makeup scene (7) and the eyes-and-lips scene (12) from their files, with their real sprites, played by
+/// their pointer scripts: each kind picked and stroked on, the look carried from 7 into 12.
+/// </summary>
+public class MakeupScenesTests
+{
+    private static HeadlessHost Load(int scene, float frameStep = 1f / 60f)
+    {
+        Salon.Game.State.GameManager.ResetForTests();
+        var host = new HeadlessHost(frameStep: frameStep);
+        var folders = AssetFolders.Locate();
+        host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);
+        SalonGame.Install(host.World, folders);
+        Assert.True(host.World.StartScene(scene), string.Join("\n", host.LogLines.Errors));
+        return host;
+    }
+
+    private static PointerScript Script(string text) => PointerScript.Parse(text, Path.Combine(AppContext.BaseDirectory, "Scripts"));
+
+    private static string? Shown(World world, string path) =>
+        world.Roots.First(r => r.Name == path.Split('/')[0]).FindChild(path[(path.IndexOf('/') + 1)..])!.Get<SpriteRenderer>()!.Sprite?.Path;
+
+    /// <summary>Errors other than the load of the hair and lens scene while another branch still builds it.</summary>
+    private static IEnumerable<string> Errors(HeadlessHost host) =>
+        host.LogLines.Errors.Where(e => host.World.Scenes.Get(8) != null || e != "Scene index 8 is not in the scene list");
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.1f)] // a slow machine: the window caps a frame at 0.1 s
+    public void Each_face_kind_records_its_chosen_style_and_the_eyes_scene_shows_them_all(float frameStep)
+    {
+        var host = Load(7, frameStep);
+
+        host.RunScript(Script("include makeup_face.txt\nawait scene 12\nat 0.1 quit"));
+
+        Assert.Empty(Errors(host));
+        Assert.Equal("EyesAndLips", host.World.CurrentScene!.Name);
+        var r = Salon.Game.State.GameManager.Instance;
+        Assert.Equal((3, 4, 5, 6), (r.face_powder, r.blushes, r.eyes_brow, r.eyeliner));
+        // index 12 re-applies index 7's choices on her face, and its own kinds start bare
+        var world = host.World;
+        Assert.Equal(
+            ["dragon_facepoweder/3", "blush_dragon/4", "dragon_eyes_brow1/5", "eyes_liner_dragon/6", "shades_dragon/1", "maskera_dragon/1", "lipstick_dragon/1"],
+            new[] { "Girl/powder", "Girl/blush", "Girl/brow", "Girl/liner", "Girl/shadow/shadow_done", "Girl/mascara/mascara_done", "Girl/lipstick/lipstick_done" }
+                .Select(p => Shown(world, p)));
+    }
+
+    [Fact]
+    public void The_face_scene_fades_each_finished_layer_in_and_hands_over_to_the_mist_and_the_next_button()
+    {
+        var host = Load(7);
+
+        host.RunScript(Script("include makeup_face.txt\nat 22.4 quit"));
+
+        var world = host.World;
+        Assert.Empty(host.LogLines.Errors);
+        foreach (var kind in new[] { "powder", "blush", "brow", "liner" })
+        {
+            var done = Shown(world, $"Girl/{kind}/{kind}_done");
+            Assert.NotNull(done);
+            Assert.Equal(1f, world.Find($"{kind}_done")!.Get<SpriteRenderer>()!.Colour.A, 3);
+            // the stroke left its marks on the layer's own mask
+            Assert.NotEmpty(world.Find("wipes")!.FindChild(kind)!.Children);
+        }
+        Assert.Null(world.Find("glitter_mist")!.Get<Drag_Latest>());    // parked: the UI drag took it off
+        Assert.Equal(1f, world.Find("glitter")!.Transform.LocalScale.X, 3);
+        Assert.Equal(5.7f, world.Find("lamp")!.Transform.Position.X, 3);   // the lamp parked at its bright end
+        Assert.Equal(5.6f, world.Find("next")!.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void The_eyes_scene_records_its_own_kinds_erases_face_paint_and_leaves_for_the_hair_and_lens_scene()
+    {
+        var host = Load(12);
+
+        host.RunScript(Script("include makeup_eyes.txt\nat 20.05 quit"));
+
+        var world = host.World;
+        Assert.Empty(host.LogLines.Errors);
+        var r = Salon.Game.State.GameManager.Instance;
+        Assert.Equal((4, 5, 6), (r.eye_shadow, r.maskara, r.lipstick));
+        var hearts = world.Find("paint_styles")!.FindChild("hearts/stickers")!.Children;
+        Assert.NotEmpty(hearts);
+        Assert.True(world.Find("rub")!.Get<Salon.Game.Effects.CollissionScript>()!.collisionCounter > 0, "the eraser took no paint away");
+        Assert.Equal(5.6f, world.Find("next")!.Transform.Position.X, 3);
+
+        host.RunScript(Script("at 0.1 down 1043 641\nat 0.2 up\nat 1.5 quit"));
+        if (world.Scenes.Get(8) != null) Assert.Equal(8, world.CurrentScene!.Index);
+        else Assert.Equal(["Scene index 8 is not in the scene list"], host.LogLines.Errors);
+    }
+}
