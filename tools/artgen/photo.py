@@ -70,10 +70,11 @@ def photo_bg():
     return svg(W, H, "".join(p), defs)
 
 
-# ---------------------------------------------------------------- the friend (440x900)
+# ---------------------------------------------------------------- the friend (440x1100)
 
 def male():
-    """A friendly boy who poses beside the girl: same round head, big eyes and soft outline as hers."""
+    """A friendly boy who poses beside the girl: same round head, big eyes and soft outline as hers. He stands in
+    the lower 900 px of his canvas, so that placed by his centre his feet come down to the floor beside her."""
     defs = (rad("skin", [(0, P["skin_lt"]), (0.7, P["skin"]), (1, "#FCCDB2")], 0.42, 0.4, 0.62)
             + lin("shirt", [(0, "#C9F3E2"), (0.6, P["mint"]), (1, "#8FD6BB")], 0, 0, 0.3, 1)
             + lin("jeans", [(0, "#BFD2F5"), (1, "#8EA9DE")], 0, 0, 0, 1)
@@ -138,7 +139,7 @@ def male():
                   stroke="#C9506A", stroke_width=5, stroke_linejoin="round"))
     p.append(path(f"M{cx - 22},274 Q{cx},282 {cx + 22},274", fill="none", stroke="#FFFFFF", stroke_width=6,
                   stroke_linecap="round"))
-    return svg(440, 900, "".join(p), defs)
+    return svg(440, 1100, g("".join(p), transform="translate(0 200)"), defs)
 
 
 # ---------------------------------------------------------------- round buttons (220x220)

@@ -153,6 +153,37 @@ public sealed class PhotoShareAndGalleryTests
     }
 
     [Fact]
+    public void The_photo_script_shares_two_photos_and_looks_at_them_in_the_gallery()
+    {
+        using var s = new PhotoScene();
+        s.World.Backend = new PaintingBackend();
+        var album = new MemoryPhotoAlbum();
+        s.World.Photos = album;
+        var share = new ObservingShare(() => "");
+        s.World.Share = new SharingIntoAlbum(share, album);
+        var gallery = s.Get<Salon.Game.Scenes.PhotoGallery>("gallery");
+
+        var script = Salon.Engine.Hosting.PointerScript.Load(Path.Combine(AppContext.BaseDirectory, "Scripts", "photo.txt"));
+        s.Host.RunScript(script, settleSeconds: 0);
+
+        Assert.Equal(2, share.Requests.Count);
+        Assert.Equal(2, album.Photos().Count);
+        Assert.False(gallery.IsOpen);
+        Assert.Equal(1, gallery.Index);                     // the older photo was the last one shown
+        Assert.Empty(s.Host.LogLines.Errors);
+    }
+
+    /// <summary>A share that puts each shared photo into the album, as the desktop's Pictures folder does.</summary>
+    private sealed class SharingIntoAlbum(ObservingShare inner, MemoryPhotoAlbum album) : IShareService
+    {
+        public bool Share(ShareRequest request)
+        {
+            album.Add(new AlbumPhoto(Path.GetFileNameWithoutExtension(request.File), new Sprite(request.File, new Vector2(800, 450))));
+            return inner.Share(request);
+        }
+    }
+
+    [Fact]
     public void With_no_photos_the_menus_gallery_shows_a_friendly_empty_frame()
     {
         using var s = new PhotoScene();
