@@ -238,7 +238,7 @@ def card():
 def gallery_frame():
     """The gallery's big frame (1000x700); the photo sits in its window, 880x500 at the top."""
     defs, body = _polaroid(1000, 700, 44, 110, "#FFFFFF")
-    stars = "".join(path(star4(x, 620, 22), fill=P["gold"]) for x in (110, 170, 830, 890))
+    stars = "".join(path(star4(x, 620, 22), fill=P["gold"]) for x in (110, 170, 770, 830))
     return svg(1000, 700, body + stars, defs)
 
 
