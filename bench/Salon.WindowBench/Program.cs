@@ -49,7 +49,7 @@ var ordered = world.Roots.Select(r => r.Get<SpriteRenderer>()).OfType<SpriteRend
     .Select((r, i) => (r, i)).OrderBy(x => x.r.SortingOrder).ThenBy(x => x.i).Select(x => x.r);
 foreach (var r in ordered)
 {
-    var region = (AtlasRegion)r.Sprite!.BackendData!;
+    var region = backend.Textures.Region(r.Sprite!)!;
     var scale = r.Transform.LocalScale.X;
     var w = r.Sprite.Size.X * scale * ppu;
     var h = r.Sprite.Size.Y * scale * ppu;

@@ -65,4 +65,18 @@ public static class SalonProcess
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
+
+    /// <summary>Starts the game and leaves it running, its files in <paramref name="data"/>; its output is read and dropped.</summary>
+    public static Process Start(string display, string data, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "salon.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        start.Environment["XDG_DATA_HOME"] = data;
+        var p = Process.Start(start)!;
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
 }

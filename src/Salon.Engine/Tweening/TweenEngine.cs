@@ -121,7 +121,7 @@ public sealed class TweenEngine
         }
         if (progress < 0f) progress = 0f;
 
-        Apply(tween, progress);
+        Apply(tween, progress, arrived);
         if (arrived) End(tween, completed: true);
     }
 
@@ -222,14 +222,15 @@ public sealed class TweenEngine
         return Vector4.Distance(new Vector4(first.R, first.G, first.B, first.A), new Vector4(to.R, to.G, to.B, to.A));
     }
 
-    private void Apply(Tween tween, float progress)
+    /// <summary>Sets the tweened value; on arrival the target itself, not a blend a float step short of it.</summary>
+    private void Apply(Tween tween, float progress, bool arrived)
     {
         if (tween.Kind == TweenKind.Shake)
         {
             Shake(tween, progress);
             return;
         }
-        var eased = Easing.Evaluate(tween.Ease, progress);
+        var eased = arrived ? 1f : Easing.Evaluate(tween.Ease, progress);
         switch (tween.Kind)
         {
             case TweenKind.Move:
@@ -248,14 +249,14 @@ public sealed class TweenEngine
                 else tween.Transform.Euler = euler;
                 break;
             case TweenKind.Colour:
-                Tint(tween, eased);
+                Tint(tween, eased, arrived);
                 break;
             case TweenKind.Alpha:
-                Fade(tween, eased);
+                Fade(tween, eased, arrived);
                 break;
             case TweenKind.Value:
                 if (tween.Request.OnValue is { } onValue)
-                    Report(tween, onValue, tween.From.X + (tween.To.X - tween.From.X) * eased);
+                    Report(tween, onValue, arrived ? tween.To.X : tween.From.X + (tween.To.X - tween.From.X) * eased);
                 break;
         }
     }
@@ -281,15 +282,15 @@ public sealed class TweenEngine
         return Vector3.Lerp(path[segment - 1], path[segment], t);
     }
 
-    private static void Tint(Tween tween, float eased)
+    private static void Tint(Tween tween, float eased, bool arrived)
     {
         var tints = tween.Tints!;
         var starts = tween.TintStarts!;
         var to = tween.Request.ToColour;
-        for (var i = 0; i < tints.Count; i++) tints[i].Colour = Colour.Lerp(starts[i], to, eased);
+        for (var i = 0; i < tints.Count; i++) tints[i].Colour = arrived ? to : Colour.Lerp(starts[i], to, eased);
     }
 
-    private static void Fade(Tween tween, float eased)
+    private static void Fade(Tween tween, float eased, bool arrived)
     {
         var tints = tween.Tints!;
         var starts = tween.TintStarts!;
@@ -297,7 +298,7 @@ public sealed class TweenEngine
         for (var i = 0; i < tints.Count; i++)
         {
             var from = starts[i].A;
-            tints[i].Colour = tints[i].Colour with { A = from + (to - from) * eased };
+            tints[i].Colour = tints[i].Colour with { A = arrived ? to : from + (to - from) * eased };
         }
     }
 
