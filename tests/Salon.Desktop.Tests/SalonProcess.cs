@@ -40,6 +40,8 @@ public static class SalonProcess
         // user's, so that runs side by side are two players, not one game started twice.
         var data = Directory.CreateTempSubdirectory("salon-test-data").FullName;
         start.Environment["XDG_DATA_HOME"] = data;
+        // Its photos never go into the user's own Pictures folder either.
+        start.Environment["XDG_PICTURES_DIR"] = Path.Combine(data, "Pictures");
         foreach (var (name, value) in environment) start.Environment[name] = value;
         try
         {

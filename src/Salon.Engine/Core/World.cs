@@ -88,6 +88,9 @@ public sealed partial class World
     /// <summary>Passes saved pictures on to the system; runs without a window only record what they were asked.</summary>
     public IShareService Share { get; set; }
 
+    /// <summary>The photos saved so far, for the gallery; runs without a window keep them in memory.</summary>
+    public IPhotoAlbum Photos { get; set; } = new MemoryPhotoAlbum();
+
     /// <summary>The values of settings.yaml in <see cref="DataFolder"/>, read on first use.</summary>
     public Settings Settings { get; }
 
