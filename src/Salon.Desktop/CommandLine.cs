@@ -108,52 +108,43 @@ public static class CommandLine
             return 1;
         }
 
-        var world = options.Headless ? null : new World(clock: new SystemClock());
-        var headless = options.Headless ? new HeadlessHost() : null;
-        world ??= headless!.World;
-        world.Log.AddSink(new ConsoleLogSink());
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink());
         if (!TryOpen("--log", options.Log, path => new FileLogSink(path, SinceStart), out var logFile)) return 2;
         using var file = logFile;
-        if (file != null) world.Log.AddSink(file);
-        using var unhandled = new UnhandledErrorLog(world.Log);
-        if (!TryOpen("--record", options.Record, path => InputRecorder.Open(path, world.Log), out var recording)) return 2;
+        if (file != null) log.AddSink(file);
+        using var unhandled = new UnhandledErrorLog(log);
+        if (!TryOpen("--record", options.Record, path => InputRecorder.Open(path, log), out var recording)) return 2;
         using var recorder = recording;
+        var library = new ResourceLibrary(folders.Resources, log);
 
-        var library = new ResourceLibrary(folders.Resources, world.Log);
-        DataFolderLock? folderLock = null;
-        if (!options.Headless)
+        if (options.Headless)
         {
-            world.DataFolder = UserDataFolder(world);
-            if (LockDataFolder(world) is not { } taken) return 1;
-            folderLock = taken;
-        }
-        using var heldFolder = folderLock;
-        using var dataLog = options.Headless ? null : OpenDataLog(world, SinceStart);
-        if (!options.Headless) world.Preferences = new FilePreferences(world.DataFolder, world.Log);
-        world.Assets = library;
-        if (!options.Headless)
-        {
-            world.Web = new SystemWebOpener(world.Log);
-            var pictures = PicturesFolder.Path();
-            world.Share = new PicturesShareService(pictures, world.Log);
-            world.Photos = new PicturesAlbum(pictures, library, world.Log);
-        }
-        SalonGame.Install(world, folders);
-        if (options.Mute) SalonGame.StartMuted(world);
-
-        if (headless != null)
-        {
-            if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
+            var headless = new HeadlessHost(WorldServices.Headless(log: log) with { Assets = library });
+            InstallGame(headless.World, folders, options);
+            if (!headless.World.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
             if (script != null) headless.RunScript(script);
             else headless.RunSeconds(5);
             return 0;
         }
 
+        var dataFolder = UserDataFolder(log);
+        using var folderLock = LockDataFolder(dataFolder, log);
+        if (folderLock is null) return 1;
+        using var dataLog = OpenDataLog(dataFolder, log, SinceStart);
+        var world = new World(WindowServices.Create(log, library, dataFolder, PicturesFolder.Path()));
+        InstallGame(world, folders, options);
         using var host = DesktopHost.Open(world, library, options);
         if (host is null) return 1;
         if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
         host.Run(script, recorder);
         return 0;
+    }
+
+    private static void InstallGame(World world, AssetFolders folders, DesktopOptions options)
+    {
+        SalonGame.Install(world, folders);
+        if (options.Mute) SalonGame.StartMuted(world);
     }
 
     /// <summary>
@@ -180,33 +171,33 @@ public static class CommandLine
     /// The window's log also goes to salon.log in the data folder, so a parent can send it to us; the previous
     /// run's log is kept as salon.1.log.
     /// </summary>
-    private static FileLogSink? OpenDataLog(World world, Func<TimeSpan> sinceStart)
+    private static FileLogSink? OpenDataLog(string dataFolder, Log log, Func<TimeSpan> sinceStart)
     {
         try
         {
-            var sink = FileLogSink.KeepingPrevious(Path.Combine(world.DataFolder, "salon.log"), sinceStart);
-            world.Log.AddSink(sink);
+            var sink = FileLogSink.KeepingPrevious(Path.Combine(dataFolder, "salon.log"), sinceStart);
+            log.AddSink(sink);
             return sink;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            world.Log.Error($"The log file in {world.DataFolder} cannot be written: {e.Message}");
+            log.Error($"The log file in {dataFolder} cannot be written: {e.Message}");
             return null;
         }
     }
 
     /// <summary>The data folder's lock; null, said on the console, when another game holds it.</summary>
-    private static DataFolderLock? LockDataFolder(World world)
+    private static DataFolderLock? LockDataFolder(string dataFolder, Log log)
     {
-        var taken = DataFolderLock.TryTake(world.DataFolder, out var problem);
+        var taken = DataFolderLock.TryTake(dataFolder, out var problem);
         if (taken is null)
-            Console.Error.WriteLine($"salon: the game is already running with the data folder {world.DataFolder}; only one can run at a time");
+            Console.Error.WriteLine($"salon: the game is already running with the data folder {dataFolder}; only one can run at a time");
         else if (problem != null)
-            world.Log.Debug($"The data folder {world.DataFolder} cannot be locked ({problem}); a second game would not be kept out");
+            log.Debug($"The data folder {dataFolder} cannot be locked ({problem}); a second game would not be kept out");
         return taken;
     }
 
-    private static string UserDataFolder(World world)
+    private static string UserDataFolder(Log log)
     {
         try
         {
@@ -214,7 +205,7 @@ public static class CommandLine
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            world.Log.Error($"The data folder {DataFolder.Path()} cannot be made: {e.Message}");
+            log.Error($"The data folder {DataFolder.Path()} cannot be made: {e.Message}");
             return DataFolder.Path();
         }
     }

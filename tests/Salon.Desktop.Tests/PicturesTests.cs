@@ -1,7 +1,11 @@
+using System.Globalization;
 using Salon.Desktop.Services;
+using Salon.Engine.Assets;
+using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Logging;
 using Salon.Engine.Services;
+using Salon.Game.Scenes;
 
 namespace Salon.Desktop.Tests;
 
@@ -128,6 +132,21 @@ public sealed class PicturesTests : IDisposable
         var now = new SystemClock().Now;
         Assert.Equal(DateTimeKind.Local, now.Kind);
         Assert.InRange(now, before, DateTime.Now);
+    }
+
+    [Fact]
+    public void A_world_with_the_windows_services_names_its_photos_by_the_machines_local_time_and_shares_them_into_pictures()
+    {
+        var data = Path.Combine(_dir, "data");
+        var world = new World(WindowServices.Create(_log, new ResourceLibrary(_dir, _log), data, Pictures));
+        var before = DateTime.Now;
+        var name = Path.GetFileNameWithoutExtension(SS.FileFor(world.DataFolder, world.Clock.Now));
+        var after = DateTime.Now;
+
+        var named = DateTime.ParseExact(name, SS.NameFormat, CultureInfo.InvariantCulture);
+        Assert.InRange(named, before.AddTicks(-(before.Ticks % TimeSpan.TicksPerSecond)), after);
+        Assert.True(world.Share.Share(new ShareRequest(SavedPhoto(name), "", Subject)));
+        Assert.Equal([name], world.Photos.Photos().Select(p => p.Name));
     }
 
     private static int Red(string file)

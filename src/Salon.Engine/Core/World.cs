@@ -26,10 +26,24 @@ public sealed partial class World
     private readonly LiveList<IEveryFrame> _everyFrame = new(static c => c.EveryFrameSlot, static (c, s) => c.EveryFrameSlot = s);
     private readonly LiveList<IPhysicsStep> _physicsStep = new(static c => c.PhysicsSlot, static (c, s) => c.PhysicsSlot = s);
 
-    public World(IRandom? random = null, ILocalClock? clock = null)
+    /// <summary>A world with the services of a run without a window (<see cref="WorldServices.Headless"/>).</summary>
+    public World() : this(WorldServices.Headless())
     {
-        Random = random ?? new SeededRandom(1);
-        Clock = clock ?? new FixedClock(new DateTime(2026, 1, 1, 9, 0, 0));
+    }
+
+    /// <summary>A world built with the host's services.</summary>
+    public World(WorldServices services)
+    {
+        Services = services;
+        Log = services.Log;
+        Random = services.Random;
+        Clock = services.Clock;
+        Assets = services.Assets;
+        DataFolder = services.DataFolder;
+        Preferences = services.Preferences;
+        Web = services.Web;
+        Share = services.Share;
+        Photos = services.Photos;
         Messenger = new Messenger(this);
         Scheduler = new Scheduler(this);
         Tweens = new TweenEngine(this);
@@ -37,12 +51,13 @@ public sealed partial class World
         Pointer = new PointerRouter(this);
         Sound = new SoundSystem(this);
         EventSystem = new EventSystem(this);
-        Web = new WebOpenRecorder(Log);
-        Share = new ShareRecorder(Log);
         Settings = new Settings(() => DataFolder, Log);
     }
 
-    public Log Log { get; } = new();
+    /// <summary>The services the host built the world with; the properties below start as these.</summary>
+    public WorldServices Services { get; }
+
+    public Log Log { get; }
 
     public IRandom Random { get; }
 
@@ -72,16 +87,20 @@ public sealed partial class World
 
     internal UiRegistry UiRegistry { get; } = new();
 
+    // The host's services. Each may be replaced after the world is built: the game puts its grown-up check in
+    // front of the web opener, and tests put in stand-ins.
+
     /// <summary>Sprites and sounds by resource path.</summary>
-    public IAssetLibrary Assets { get; set; } = new EmptyAssetLibrary();
+    public IAssetLibrary Assets { get; set; }
 
     public SceneList Scenes { get; } = new();
 
-    /// <summary>Where the game keeps files between runs; the window's host sets the user's data folder.</summary>
-    public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "salon");
+    /// <summary>Where the game keeps files between runs: the user's data folder in the window.</summary>
+    public string DataFolder { get; set; }
 
-    /// <summary>Whole numbers kept between runs; in memory unless the host gives a file store.</summary>
-    public IPreferences Preferences { get; set; } = new MemoryPreferences();
+    /// <summary>Whole numbers kept between runs; in memory in runs without a window.</summary>
+    public IPreferences Preferences { get; set; }
+
     /// <summary>Opens web pages in the system's browser; runs without a window only record what they were asked.</summary>
     public IWebOpener Web { get; set; }
 
@@ -89,7 +108,7 @@ public sealed partial class World
     public IShareService Share { get; set; }
 
     /// <summary>The photos saved so far, for the gallery; runs without a window keep them in memory.</summary>
-    public IPhotoAlbum Photos { get; set; } = new MemoryPhotoAlbum();
+    public IPhotoAlbum Photos { get; set; }
 
     /// <summary>The values of settings.yaml in <see cref="DataFolder"/>, read on first use.</summary>
     public Settings Settings { get; }

@@ -12,10 +12,17 @@ namespace Salon.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
+    /// <summary>A host whose world has the stand-in services of <see cref="WorldServices.Headless"/>.</summary>
     public HeadlessHost(int seed = 1, float frameStep = 1f / 60f, DateTime? localTime = null)
+        : this(WorldServices.Headless(seed, localTime), frameStep)
+    {
+    }
+
+    /// <summary>A host whose world is built with these services (the command line's headless run gives its assets).</summary>
+    public HeadlessHost(WorldServices services, float frameStep = 1f / 60f)
     {
         FrameStep = frameStep;
-        World = new World(new SeededRandom(seed), new FixedClock(localTime ?? new DateTime(2026, 1, 1, 9, 5, 7)));
+        World = new World(services);
         World.Log.AddSink(LogLines);
     }
 

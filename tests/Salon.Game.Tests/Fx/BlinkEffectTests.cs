@@ -19,7 +19,7 @@ public class BlinkEffectTests
 
     private static (World world, SceneObject star, BlinkEffect blink) Blinking(IRandom random)
     {
-        var world = new World(random);
+        var world = new World(WorldServices.Headless() with { Random = random });
         var star = world.CreateObject("star");
         star.Add(new SpriteRenderer { Sprite = new Sprite("star", new Vector2(100, 100)), Colour = new Colour(1f, 0.2f, 0.4f, 1f) });
         var blink = star.Add<BlinkEffect>();
