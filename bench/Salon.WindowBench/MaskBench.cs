@@ -29,7 +29,7 @@ public static class MaskBench
         foreach (var (path, order) in new[] { ("scene/salon_bg", -10), ("girl/body", 2), ("girl/face", 3), ("girl/eyes", 10), ("girl/mouth", 13), ("girl/hair_front", 14) })
             world.CreateObject(path).Add(new SpriteRenderer { Sprite = library.Sprite(path), SortingOrder = order });
         world.CreateObject("face_dirty").Add(new SpriteRenderer
-            { Sprite = library.Sprite("girl/face_dirty"), SortingOrder = 4, Masking = MaskMode.ShowOutside, MaskLayer = "dirt" });
+        { Sprite = library.Sprite("girl/face_dirty"), SortingOrder = 4, Masking = MaskMode.ShowOutside, MaskLayer = "dirt" });
         var parent = world.CreateObject("marks");
         var template = new SceneObject("wipe_mark");
         template.Add(new MaskRenderer { Sprite = library.Sprite("effects/wipe_mark"), Layer = "dirt" });

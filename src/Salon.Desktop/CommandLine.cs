@@ -6,8 +6,8 @@ using Salon.Desktop.Services;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
-using Salon.Engine.Scenes;
 using Salon.Engine.Logging;
+using Salon.Engine.Scenes;
 using Salon.Engine.Services;
 using Salon.Game;
 

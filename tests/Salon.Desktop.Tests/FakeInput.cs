@@ -24,7 +24,7 @@ public sealed partial class FakeInput : IDisposable
             if (handle == IntPtr.Zero) return null;
             if (!XTestQueryExtension(handle, out _, out _, out _, out _))
             {
-                XCloseDisplay(handle);
+                _ = XCloseDisplay(handle);
                 return null;
             }
             return new FakeInput(handle);
@@ -47,7 +47,7 @@ public sealed partial class FakeInput : IDisposable
                 var window = Marshal.ReadIntPtr(children, i * IntPtr.Size);
                 if (XFetchName(_display, window, out var name) == 0 || name == IntPtr.Zero) continue;
                 var text = Marshal.PtrToStringUTF8(name);
-                XFree(name);
+                _ = XFree(name);
                 if (text != title) continue;
                 var attributes = new byte[256];  // XWindowAttributes: map_state is an int at byte 92 on 64-bit
                 XGetWindowAttributes(_display, window, attributes);
@@ -59,29 +59,29 @@ public sealed partial class FakeInput : IDisposable
         }
         finally
         {
-            if (children != IntPtr.Zero) XFree(children);
+            if (children != IntPtr.Zero) _ = XFree(children);
         }
     }
 
     public void Focus(IntPtr window)
     {
-        XSetInputFocus(_display, window, RevertToParent, 0);
-        XFlush(_display);
+        _ = XSetInputFocus(_display, window, RevertToParent, 0);
+        _ = XFlush(_display);
     }
 
     /// <summary>Moves the pointer to a screen point and taps there: press and release sent in one go.</summary>
     public void Tap(int x, int y)
     {
-        XTestFakeMotionEvent(_display, -1, x, y, 0);
-        XFlush(_display);
+        _ = XTestFakeMotionEvent(_display, -1, x, y, 0);
+        _ = XFlush(_display);
         XSync(_display, false);
         XTestFakeButtonEvent(_display, 1, true, 0);
         XTestFakeButtonEvent(_display, 1, false, 0);
-        XFlush(_display);
+        _ = XFlush(_display);
         XSync(_display, false);
     }
 
-    public void Dispose() => XCloseDisplay(_display);
+    public void Dispose() => _ = XCloseDisplay(_display);
 
     private const int IsViewable = 2, RevertToParent = 2;
 

@@ -13,12 +13,12 @@ public sealed class GlyphAtlasTests
     {
         var (pixels, width, count) = (atlas.Picture.Pixels, atlas.Picture.Width, 0);
         for (var row = y; row < y + h; row++)
-        for (var col = x; col < x + w; col++)
-        {
-            var i = (row * width + col) * 4;
-            Assert.True(pixels[i] == 255 && pixels[i + 1] == 255 && pixels[i + 2] == 255, "a glyph pixel is not white");
-            if (pixels[i + 3] > 128) count++;
-        }
+            for (var col = x; col < x + w; col++)
+            {
+                var i = (row * width + col) * 4;
+                Assert.True(pixels[i] == 255 && pixels[i + 1] == 255 && pixels[i + 2] == 255, "a glyph pixel is not white");
+                if (pixels[i + 3] > 128) count++;
+            }
         return count;
     }
 
@@ -44,11 +44,11 @@ public sealed class GlyphAtlasTests
                             Ink(atlas, p.RimX, p.RimY, 1, p.Height) + Ink(atlas, p.RimX + p.Width - 1, p.RimY, 1, p.Height));
         }
         for (var i = 0; i < cells.Count; i++)
-        for (var j = i + 1; j < cells.Count; j++)
-        {
-            var (a, b) = (cells[i], cells[j]);
-            Assert.False(a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H, $"cells {a} and {b} overlap");
-        }
+            for (var j = i + 1; j < cells.Count; j++)
+            {
+                var (a, b) = (cells[i], cells[j]);
+                Assert.False(a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H, $"cells {a} and {b} overlap");
+            }
     }
 
     [Fact]

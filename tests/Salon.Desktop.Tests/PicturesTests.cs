@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.Versioning;
 using Salon.Desktop.Services;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
@@ -78,6 +79,7 @@ public sealed class PicturesTests : IDisposable
     }
 
     [SkippableFact]
+    [UnsupportedOSPlatform("windows")]
     public void A_folder_that_takes_no_files_keeps_the_photos_it_has_and_leaves_no_part_file()
     {
         Skip.If(OperatingSystem.IsWindows(), "read-only folders are a Unix mode here");

@@ -14,10 +14,10 @@ public class PngTests
         using var decoded = SKBitmap.Decode(capture.EncodePng());
         Assert.Equal((5, 3), (decoded.Width, decoded.Height));
         for (var y = 0; y < 3; y++)
-        for (var x = 0; x < 5; x++)
-        {
-            var (r, g, b) = capture.PixelAt(x, y);
-            Assert.Equal(new SKColor(r, g, b), decoded.GetPixel(x, y));
-        }
+            for (var x = 0; x < 5; x++)
+            {
+                var (r, g, b) = capture.PixelAt(x, y);
+                Assert.Equal(new SKColor(r, g, b), decoded.GetPixel(x, y));
+            }
     }
 }

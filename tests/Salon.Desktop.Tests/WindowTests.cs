@@ -44,8 +44,8 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
 
         var colours = new HashSet<SKColor>();
         for (var y = 0; y < b.Height; y += 16)
-        for (var x = 0; x < b.Width; x += 16)
-            colours.Add(b.GetPixel(x, y));
+            for (var x = 0; x < b.Width; x += 16)
+                colours.Add(b.GetPixel(x, y));
         Assert.True(colours.Count > 200, $"only {colours.Count} colours: the frame looks blank");
 
         Assert.True(IsCoral(At(b, 0.6f, -1.2f)), $"the red ball is {At(b, 0.6f, -1.2f)}");
@@ -59,8 +59,8 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
         // The title's letters, in their colour, above the mirror.
         var title = 0;
         for (var y = 40; y < 110; y++)
-        for (var x = 540; x < 740; x++)
-            if (Near(b.GetPixel(x, y), new SKColor(0xc2, 0x45, 0x6e))) title++;
+            for (var x = 540; x < 740; x++)
+                if (Near(b.GetPixel(x, y), new SKColor(0xc2, 0x45, 0x6e))) title++;
         Assert.True(title > 1000, $"only {title} pixels of the title");
 
         // UI over the world: the coin in the top right corner is filled clockwise from the top to 70%, so its

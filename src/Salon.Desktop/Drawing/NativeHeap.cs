@@ -21,8 +21,8 @@ public static partial class NativeHeap
         if (!_glibc) return;
         try
         {
-            mallopt(ArenaMax, 4);
-            mallopt(MmapThreshold, LargeBlock);
+            _ = mallopt(ArenaMax, 4);
+            _ = mallopt(MmapThreshold, LargeBlock);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -37,7 +37,7 @@ public static partial class NativeHeap
         if (!_glibc) return;
         try
         {
-            malloc_trim(0);
+            _ = malloc_trim(0);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -42,15 +42,15 @@ public sealed class ParticleDrawer(SpriteTextures textures) : IDisposable
         var pixels = new byte[DotSize * DotSize * 4];
         var centre = (DotSize - 1) * 0.5f;
         for (var y = 0; y < DotSize; y++)
-        for (var x = 0; x < DotSize; x++)
-        {
-            var d = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre)) / (DotSize * 0.5f);
-            var alpha = Math.Clamp(1f - d, 0f, 1f);
-            alpha = MathF.Min(1f, alpha * 2.2f);
-            var i = (y * DotSize + x) * 4;
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-            pixels[i + 3] = (byte)(alpha * alpha * 255f);
-        }
+            for (var x = 0; x < DotSize; x++)
+            {
+                var d = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre)) / (DotSize * 0.5f);
+                var alpha = Math.Clamp(1f - d, 0f, 1f);
+                alpha = MathF.Min(1f, alpha * 2.2f);
+                var i = (y * DotSize + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)(alpha * alpha * 255f);
+            }
         fixed (byte* p = pixels)
         {
             var image = new Image { Data = p, Width = DotSize, Height = DotSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

@@ -64,7 +64,7 @@ public static partial class DisplayProbe
 
     private sealed class XConnection(IntPtr handle) : IDisposable
     {
-        public void Dispose() => XCloseDisplay(handle);
+        public void Dispose() => _ = XCloseDisplay(handle);
     }
 
     private sealed class NoHold : IDisposable

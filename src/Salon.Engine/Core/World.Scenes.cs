@@ -84,7 +84,7 @@ public sealed partial class World
     /// An object marked to survive that a scene has put under one of its own objects would go with that object:
     /// it goes back to the top level instead, where it stands, with everything under it.
     /// </summary>
-    private void LiftSurvivorsOutOf(SceneObject root)
+    private static void LiftSurvivorsOutOf(SceneObject root)
     {
         var children = root.Children;
         for (var i = children.Count - 1; i >= 0; i--)

@@ -85,7 +85,7 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
     }
 
     /// <summary>The listed scenes' files, then every other scene file under the scenes folder.</summary>
-    private IEnumerable<(string File, SceneFileEntry? Entry)> SceneFiles(SceneListFile list)
+    private List<(string File, SceneFileEntry? Entry)> SceneFiles(SceneListFile list)
     {
         var files = list.Entries.Select(e => (e.File, (SceneFileEntry?)e)).ToList();
         if (Directory.Exists(folders.Scenes))

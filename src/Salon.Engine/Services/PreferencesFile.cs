@@ -95,8 +95,8 @@ public static class PreferencesFile
         if (OperatingSystem.IsWindows()) return;
         var fd = open(folder, 0);
         if (fd < 0) return;
-        fsync(fd);
-        close(fd);
+        _ = fsync(fd);
+        _ = close(fd);
     }
 
     [DllImport("libc", SetLastError = true)]

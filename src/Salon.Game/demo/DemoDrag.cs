@@ -1,7 +1,7 @@
 using Salon.Engine.Audio;
 using Salon.Engine.Core;
 
-namespace Salon.Game.demo;
+namespace Salon.Game.Demo;
 
 /// <summary>Follows the pointer while it is held on the object (which needs a collider), with a pop when picked up.</summary>
 public sealed class DemoDrag : Component, IPointerHooks

@@ -1,7 +1,7 @@
 using Salon.Engine.Core;
 using Salon.Engine.UI;
 
-namespace Salon.Game.demo;
+namespace Salon.Game.Demo;
 
 /// <summary>Fills its image over <see cref="Period"/> seconds, again and again.</summary>
 public sealed class DemoFill : Component, IEveryFrame

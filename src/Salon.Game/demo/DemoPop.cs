@@ -1,7 +1,7 @@
 using Salon.Engine.Audio;
 using Salon.Engine.Core;
 
-namespace Salon.Game.demo;
+namespace Salon.Game.Demo;
 
 /// <summary>On the message "Pop", plays the object's sound and says so in the log.</summary>
 public sealed class DemoPop : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.Tweening;
 
-namespace Salon.Game.demo;
+namespace Salon.Game.Demo;
 
 /// <summary>Starts one tween on its object when it becomes active: a move, scale, turn or fade, looping as set.</summary>
 public sealed class DemoTween : Component

@@ -12,9 +12,9 @@ public sealed class CollissionScript : Component, ITriggerEntry3D
 {
     public SceneObject? Particles;
     public SceneObject? Particles1;
-    public int CollisionCounterLimit = 0;
+    public int CollisionCounterLimit;
     public int ScriptNumber = 1;
-    public int collisionCounter = 0;
+    public int collisionCounter;
 
     /// <summary>The parent of the pieces; the paint tool points it at the chosen paint style's pieces.</summary>
     public SceneObject? check_component;

@@ -23,12 +23,12 @@ public sealed class CollissionScript1 : Component, ITriggerEntry2D, IEveryFrame,
     private const string NoCompletion = "not";
 
     public SceneObject? Particles;
-    public float Alpha_Value = 0f;
+    public float Alpha_Value;
     public float tween_time = 2f;
-    public float tween_delay = 0f;
+    public float tween_delay;
     public int CollisionCounterLimit;
     public int ScriptNumber = 1;
-    public int collisionCounter = 0;
+    public int collisionCounter;
     public float call_to_fucntion_time = 3f;
 
     /// <summary>The parent of the cells; the cleaning tool points it at each fresh grid.</summary>
@@ -38,9 +38,9 @@ public sealed class CollissionScript1 : Component, ITriggerEntry2D, IEveryFrame,
     public SceneObject? remove_drag;
 
     public SceneObject? object_for_cleaning_drag;
-    public int scene_number = 0;
+    public int scene_number;
     public SceneObject? coin;
-    public float green_image_value = 0f;
+    public float green_image_value;
     public float green_image_value_temp;
     public Image? green_img;
 

@@ -15,12 +15,12 @@ public sealed class Collition_Tube : Component, ITriggerEntry2D
     private const string NoCompletion = "not";
 
     public SceneObject? Particles;
-    public float Alpha_Value = 0f;
+    public float Alpha_Value;
     public float tween_time = 2f;
-    public float tween_delay = 0f;
-    public int CollisionCounterLimit = 0;
+    public float tween_delay;
+    public int CollisionCounterLimit;
     public int ScriptNumber = 1;
-    public int collisionCounter = 0;
+    public int collisionCounter;
     public float call_to_fucntion_time = 3f;
     public SceneObject? check_component;
 

@@ -11,9 +11,9 @@ namespace Salon.Game.Effects;
 public sealed class Color0_Color1 : Component
 {
     public int direct1_tween0 = 1;
-    public float Tween_time = 0f;
-    public float Tween_delay = 0f;
-    public float alpha = 0f;
+    public float Tween_time;
+    public float Tween_delay;
+    public float alpha;
 
     protected override void OnActivate()
     {

@@ -23,9 +23,9 @@ public sealed class Oil_Rotate_Latest : Component
     public float time_rotation = 2f;
     public float Tween_time = 3f;
     public float Tween_delay = 0.5f;
-    public float tween_delay_rotation = 0f;
+    public float tween_delay_rotation;
     public float zRotation = 90f;
-    public float zRotation1 = 0f;
+    public float zRotation1;
     public SceneObject? targetObject;
     public SceneObject? oil_particles;
     public SceneObject? action_complete_particles;
@@ -39,10 +39,10 @@ public sealed class Oil_Rotate_Latest : Component
     public string oil_rotate_function1 = "Common_function";
     public string oil_rotate_function2 = "Common_Drag_Enable";
     public string oil_rotate_function3 = "anyotherfunction";
-    public int index_array = 0;
-    public int Enable_Drag_Index = 0;
+    public int index_array;
+    public int Enable_Drag_Index;
     public int sprite_change_index = 1;
-    public int ScriptNumber = 0;
+    public int ScriptNumber;
 
     protected override void OnActivate()
     {

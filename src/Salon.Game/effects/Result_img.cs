@@ -16,7 +16,7 @@ public sealed class Result_img : Component
     public SceneObject? Particles;
     public SceneObject? targetObject;
     public string final_Function = "";
-    public float time_to_Call_function = 0f;
+    public float time_to_Call_function;
     public AudioClip? tool_fix_sound;
 
     protected override void OnActivate()

@@ -12,7 +12,7 @@ public sealed class JallyEffect : Component
 {
     public float ScaleEffectX = -0.15f;
     public float ScaleEffectY = 0.2f;
-    public float RotateEffectZ = 0f;
+    public float RotateEffectZ;
     public float time = 3f;
 
     protected override void OnActivate()

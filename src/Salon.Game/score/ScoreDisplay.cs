@@ -14,7 +14,7 @@ public abstract class ScoreDisplay : Component, IEveryFrame
 {
     // Set by designers; the display always writes to the text on its own object.
     public TextLabel? text;
-    public int stars = 0;
+    public int stars;
 
     private int? _shown;
     private bool _reportedNoText;

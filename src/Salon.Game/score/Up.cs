@@ -11,8 +11,8 @@ namespace Salon.Game.Score;
 /// </summary>
 public sealed class Up : Component
 {
-    public float tween_x = 0f;
-    public float tween_y = 0f;
+    public float tween_x;
+    public float tween_y;
     public Transform? Tools_Position;
     public float Tween_time = 2f;
     public float Tween_delay = 1f;

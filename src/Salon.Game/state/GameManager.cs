@@ -14,13 +14,13 @@ public sealed class GameManager
     public static GameManager Instance => _instance ??= new GameManager();
 
     // Tool handling
-    public int Old_Layer = 0;
-    public int drag_couting = 0;
-    public bool depthMaskObjectNotInstansited = false;
+    public int Old_Layer;
+    public int drag_couting;
+    public bool depthMaskObjectNotInstansited;
 
     // Step-controller hand-over
     public int Enable_Drag_Index = 2;
-    public int index_array = 0;
+    public int index_array;
     public string Enable_Drag_function = "";
     public string oil_rotate_function1 = "";
     public string oil_rotate_function2 = "";
@@ -39,17 +39,17 @@ public sealed class GameManager
     public int eyes_brow = 1;
     public int face_powder = 1;
     public int eye_shadow = 1;
-    public int Head_Hair_Number = 0;
-    public int Eye_Lense_Number = 0;
-    public int help_store_value = 0;
+    public int Head_Hair_Number;
+    public int Eye_Lense_Number;
+    public int help_store_value;
 
     // Flow, sound and coins
     public int load_scene_number = 1;
     public bool volume = true;
-    public int coin_score = 0;
+    public int coin_score;
 
     /// <summary>Whether this process has read the saved total into <see cref="coin_score"/> yet (see CoinTotal).</summary>
-    public bool coin_score_loaded = false;
+    public bool coin_score_loaded;
 
     /// <summary>
     /// A new round: the look choices, the panel they are made on and the scene the loading scene opens go back to

@@ -9,8 +9,8 @@ namespace Salon.Game.State;
 [LoadsScenes(Field = nameof(sceneNumber))]
 public sealed class NextBack_Buttons : Component
 {
-    public int sceneNumber = 0;
-    public float press_Delay = 0f;
+    public int sceneNumber;
+    public float press_Delay;
     public SceneObject? Particles;
 
     protected override void OnActivate()

@@ -11,7 +11,7 @@ namespace Salon.Game.State;
 /// </summary>
 public sealed class NextBack_Buttons1 : Component, IVisibilityHooks
 {
-    public float press_Delay = 0f;
+    public float press_Delay;
     public SceneObject? Particles;
 
     protected override void OnActivate() => Object.Get<Button>()!.OnClick.Add(Next_Scene);

@@ -153,9 +153,9 @@ public abstract class DragTool : Component, IPointerHooks
     }
 
     /// <summary>Switches the tool's own animation on while it is held, off when it is let go.</summary>
-    protected virtual void SetAnimator(bool on)
+    protected virtual void SetAnimator(bool playing)
     {
-        if (Object.Get<Animator>() is { } animator) animator.Enabled = on;
+        if (Object.Get<Animator>() is { } animator) animator.Enabled = playing;
     }
 }
 

@@ -64,7 +64,7 @@ public sealed class Drag_Cleaning : DragTool<Drag_Cleaning>
     public bool on_off7;
     public int face_powder = 1;
     public int eyes_brow = 1;
-    public int eye_shadow = 0;
+    public int eye_shadow;
     public int eyeliner = 1;
     public int maskara = 1;
     public int blushes = 1;
@@ -198,10 +198,10 @@ public sealed class Drag_Cleaning : DragTool<Drag_Cleaning>
         Raise(ActionUpEvent);
     }
 
-    protected override void SetAnimator(bool on)
+    protected override void SetAnimator(bool playing)
     {
         if (Object.Get<SpriteAnimator>() is not { } animator) return;
-        if (on) animator.Play();
+        if (playing) animator.Play();
         else animator.Stop();
     }
 

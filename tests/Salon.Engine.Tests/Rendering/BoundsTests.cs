@@ -8,7 +8,7 @@ public class BoundsTests
     private static SpriteRenderer SpriteAt(World world, Vector2 pixels, Vector2? pivot = null, SceneObject? parent = null)
     {
         var obj = world.CreateObject("sprite", parent);
-        return obj.Add(new SpriteRenderer { Sprite = new Sprite("tools/brush", pixels, pivot) }) as SpriteRenderer ?? throw new();
+        return obj.Add(new SpriteRenderer { Sprite = new Sprite("tools/brush", pixels, pivot) }) as SpriteRenderer ?? throw new InvalidOperationException("no sprite renderer");
     }
 
     public static TheoryData<float, float, float, float, float> Rotations => new()

@@ -14,12 +14,12 @@ public class SpriteSwapTests
         public void Common_function(int style) => Styles.Add(style);
     }
 
+    private static Sprite? SpriteOf(SceneObject obj) => obj.Get<SpriteRenderer>() is { } r ? r.Sprite : obj.Get<Image>()!.Sprite;
+
+    private static bool ShowsOf(SceneObject obj) => obj.Get<SpriteRenderer>() is { } r ? r.Enabled : obj.Get<Image>()!.Enabled;
+
     private sealed record Swap(GameFixture F, RecordingAssets Assets, Component Swapper, SceneObject Part, Controller Controller)
     {
-        public Sprite? SpriteOf(SceneObject obj) => obj.Get<SpriteRenderer>() is { } r ? r.Sprite : obj.Get<Image>()!.Sprite;
-
-        public bool ShowsOf(SceneObject obj) => obj.Get<SpriteRenderer>() is { } r ? r.Enabled : obj.Get<Image>()!.Enabled;
-
         public void Choose(int style)
         {
             if (Swapper is Sprite_Change_Best world) world.Sprite_Change(style);
@@ -65,10 +65,10 @@ public class SpriteSwapTests
     {
         var s = Build(ui);
         s.Choose(3);
-        Assert.True(s.ShowsOf(s.Part));
+        Assert.True(ShowsOf(s.Part));
         Assert.Equal(["lips/3", "/3", "/3"], s.Assets.Asked);
-        Assert.Equal("lips/3", s.SpriteOf(s.Part)!.Path);
-        Assert.All(s.Part.Children, c => Assert.Equal("/3", s.SpriteOf(c)!.Path));
+        Assert.Equal("lips/3", SpriteOf(s.Part)!.Path);
+        Assert.All(s.Part.Children, c => Assert.Equal("/3", SpriteOf(c)!.Path));
         Assert.Equal(burstsPerSwap, s.Bursts);
         Assert.All(s.F.World.Roots.Where(r => r.Name is "sparkle" or "stars"), b => Assert.Equal(new Vector3(1, -2, 0), b.Transform.Position));
         Assert.Equal([3], s.Controller.Styles);
@@ -81,8 +81,8 @@ public class SpriteSwapTests
 
         // A style with no pictures leaves the part and the sub-parts blank.
         s.Choose(7);
-        Assert.Null(s.SpriteOf(s.Part));
-        Assert.All(s.Part.Children, c => Assert.Null(s.SpriteOf(c)));
+        Assert.Null(SpriteOf(s.Part));
+        Assert.All(s.Part.Children, c => Assert.Null(SpriteOf(c)));
         Assert.Equal([3, 3, 7], s.Controller.Styles);
     }
 
@@ -104,8 +104,8 @@ public class SpriteSwapTests
         else
         {
             Assert.Empty(s.Assets.Asked);
-            Assert.False(s.ShowsOf(s.Part));
-            Assert.Equal("old", s.SpriteOf(s.Part)!.Path);
+            Assert.False(ShowsOf(s.Part));
+            Assert.Equal("old", SpriteOf(s.Part)!.Path);
             Assert.Empty(s.Controller.Styles);
             Assert.Single(s.F.Host.LogLines.Debug, l => l == "not call on start");
         }

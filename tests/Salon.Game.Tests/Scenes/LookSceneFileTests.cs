@@ -25,7 +25,7 @@ public class LookSceneFileTests
 
     private World World => _host.World;
 
-    private GameManager Record => GameManager.Instance;
+    private static GameManager Record => GameManager.Instance;
 
     private void Play(int scene, string script)
     {
