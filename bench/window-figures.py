@@ -130,6 +130,9 @@ def startup_and_scene_changes(display):
     first = frames[0]
     print(f"start-up: window open {window:.2f} s after the process started, first frame shown at {first[1]:.2f} s "
           f"({first[1] - window:.2f} s after the window opened; that frame took {first[2]:.0f} ms)")
+    if len(frames) > 1:
+        print(f"second frame shown at {frames[1][1]:.2f} s ({frames[1][1] - window:.2f} s after the window opened; "
+              f"that frame took {frames[1][2]:.0f} ms)")
     for i in range(1, len(frames)):
         if frames[i][4] != frames[i - 1][4]:
             start = frames[i][1]

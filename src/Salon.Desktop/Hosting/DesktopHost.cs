@@ -15,7 +15,8 @@ namespace Salon.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    private static readonly Vector2 DesignSize = new(1280, 720);
+    /// <summary>How the game's window is opened (the window benchmark opens its own the same way).</summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
 
     private readonly World _world;
     private readonly RaylibBackend _backend;
@@ -58,7 +59,7 @@ public sealed class DesktopHost : IDisposable
             world.Log.Error($"The game window could not be opened: {problem}; --headless runs without one");
             return null;
         }
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        Raylib.SetConfigFlags(WindowFlags);
         WindowStartWatch.Run(world.Log, () => Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon"));
         RaylibLog.Install(world.Log);
         if (Raylib.IsWindowReady()) return new DesktopHost(world, library, options);
@@ -77,6 +78,7 @@ public sealed class DesktopHost : IDisposable
             _world.SceneEntered += entry => player?.SceneEntered(entry.Index);
         }
         double time = 0;
+        ShowBackground();
 
         while (!Raylib.WindowShouldClose())
         {
@@ -117,6 +119,18 @@ public sealed class DesktopHost : IDisposable
             if (player is { Finished: true }) player = null;  // a script without quit hands the game to the player
         }
         recorder?.Quit(time);
+    }
+
+    /// <summary>
+    /// The first scene's background colour at once, so the window is not black while that scene's art is
+    /// rasterised for its first frame.
+    /// </summary>
+    private void ShowBackground()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(_world.MainCamera is { } camera ? Colours.ToRaylib(camera.Background) : Color.Black);
+        Raylib.EndDrawing();
+        _frameTimes?.Frame(_world.CurrentScene?.Index, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0);
     }
 
     /// <summary>
@@ -164,9 +178,9 @@ public sealed class DesktopHost : IDisposable
         _shots.Clear();
     }
 
-    private Vector2 DesignToScreen(Vector2 design) => design * (_world.ScreenSize / DesignSize);
+    private Vector2 DesignToScreen(Vector2 design) => design * (_world.ScreenSize / DesignView.Size);
 
-    private Vector2 ScreenToDesign(Vector2 screen) => screen * (DesignSize / _world.ScreenSize);
+    private Vector2 ScreenToDesign(Vector2 screen) => screen * (DesignView.Size / _world.ScreenSize);
 
     public void Dispose()
     {
