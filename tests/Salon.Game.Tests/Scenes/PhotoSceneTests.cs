@@ -4,8 +4,8 @@ using Salon.Engine.Rendering;
 using Salon.Engine.Services;
 using Salon.Game.Scenes;
 using Salon.Game.Score;
-using Salon.Game.State;
 using Salon.Game.Services;
+using Salon.Game.State;
 using Salon.Game.Tests.Services;
 
 namespace Salon.Game.Tests.Scenes;
