@@ -34,7 +34,6 @@ public sealed partial class World
     /// <summary>A world built with the host's services.</summary>
     public World(WorldServices services)
     {
-        Services = services;
         Log = services.Log;
         Random = services.Random;
         Clock = services.Clock;
@@ -53,9 +52,6 @@ public sealed partial class World
         EventSystem = new EventSystem(this);
         Settings = new Settings(() => DataFolder, Log);
     }
-
-    /// <summary>The services the host built the world with; the properties below start as these.</summary>
-    public WorldServices Services { get; }
 
     public Log Log { get; }
 
