@@ -108,7 +108,7 @@ public static class CommandLine
             return 1;
         }
 
-        var world = options.Headless ? null : new World();
+        var world = options.Headless ? null : new World(clock: new SystemClock());
         var headless = options.Headless ? new HeadlessHost() : null;
         world ??= headless!.World;
         world.Log.AddSink(new ConsoleLogSink());
@@ -134,7 +134,9 @@ public static class CommandLine
         if (!options.Headless)
         {
             world.Web = new SystemWebOpener(world.Log);
-            world.Share = new SystemShareService(world.Log);
+            var pictures = PicturesFolder.Path();
+            world.Share = new PicturesShareService(pictures, world.Log);
+            world.Photos = new PicturesAlbum(pictures, library, world.Log);
         }
         SalonGame.Install(world, folders);
         if (options.Mute) SalonGame.StartMuted(world);

@@ -40,6 +40,8 @@ public static class SalonProcess
         // user's, so that runs side by side are two players, not one game started twice.
         var data = Directory.CreateTempSubdirectory("salon-test-data").FullName;
         start.Environment["XDG_DATA_HOME"] = data;
+        // Its photos never go into the user's own Pictures folder either.
+        start.Environment["XDG_PICTURES_DIR"] = Path.Combine(data, "Pictures");
         foreach (var (name, value) in environment) start.Environment[name] = value;
         try
         {
@@ -62,5 +64,19 @@ public static class SalonProcess
             throw new TimeoutException("salon did not finish within two minutes");
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running, its files in <paramref name="data"/>; its output is read and dropped.</summary>
+    public static Process Start(string display, string data, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "salon.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        start.Environment["XDG_DATA_HOME"] = data;
+        var p = Process.Start(start)!;
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
     }
 }

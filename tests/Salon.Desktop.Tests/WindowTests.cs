@@ -106,6 +106,21 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
         Assert.True(pink.Red > 230 && pink.Blue > 170, $"the pink block beside it is {pink}");
     }
 
+    [SkippableFact]
+    public void The_console_shows_only_the_games_own_log()
+    {
+        Skip.If(_x.Display is null, _x.Reason);
+        var script = Path.Combine(_dir, "quit.txt");
+        File.WriteAllText(script, "at 0.2 quit\n");
+        var (code, output) = SalonProcess.RunWindow(_x.Display!, new Dictionary<string, string>(), "--scene", "20", "--script", script);
+        Assert.Equal(0, code);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        // The sound library's probes and Raylib's own notices stay off the console; Raylib's warnings come
+        // through the game's log.
+        Assert.DoesNotContain(lines, l => l.StartsWith("ALSA lib") || l.StartsWith("INFO:") || l.StartsWith("WARNING:"));
+        Assert.True(lines.Count(l => l.Contains("the game runs silently")) <= 1, output);
+    }
+
     private static void CopyTree(string from, string to)
     {
         foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))

@@ -20,6 +20,7 @@ import kitchen  # noqa: E402
 import lineup  # noqa: E402
 import look  # noqa: E402
 import makeup  # noqa: E402
+import photo  # noqa: E402
 import makeup_props  # noqa: E402
 import props  # noqa: E402
 import scene  # noqa: E402
@@ -39,6 +40,7 @@ ALL.update(kitchen.SPRITES)
 ALL.update(makeup.SPRITES)
 ALL.update(makeup_props.SPRITES)
 ALL.update(cleaning.SPRITES)
+ALL.update(photo.SPRITES)
 
 
 def size_of(text):

@@ -28,6 +28,8 @@ Add("whoosh", Clips.Whoosh(new Random(11)));
 Add("burst", Clips.Burst(new Random(12)));
 Add("success", Clips.Success());
 Add("cheer", Clips.Cheer(new Random(13)));
+Add("shutter", Clips.Shutter(new Random(14)));
+Add("not_saved", Clips.NotSaved());
 Add("shimmer", Clips.Shimmer());
 Add("swish", Clips.Swish(new Random(14)));
 Add("paint", Clips.Paint());
@@ -51,6 +53,7 @@ Add("voice_cleanser", voices.Line("Let's wash!", Jingles.Rising(new[] { 72, 76, 
 Add("voice_toner", voices.Line("A little spray!", Jingles.Rising(new[] { 74, 77, 81 })));
 Add("voice_cream", voices.Line("Now the cream!", Jingles.Rising(new[] { 71, 74, 79 })));
 Add("voice_wow", voices.Line("Wow, beautiful!", Jingles.Rising(new[] { 72, 76, 79, 84 })));
+Add("voice_goodjob", voices.Line("Good job!", Jingles.Rising(new[] { 76, 79, 84 })));
 Add("voice_brush", voices.Line("Brush the dirt away!", Jingles.Rising(new[] { 72, 74, 79 })));
 Add("voice_germs", voices.Line("Bye bye, germs!", Jingles.Rising(new[] { 76, 79, 83 })));
 Add("voice_sponge", voices.Line("Wipe with the sponge!", Jingles.Rising(new[] { 71, 76, 79 })));
@@ -639,6 +642,32 @@ static class Clips
         var saw = Osc.Saw(t => freq * (1 + 0.004 * Math.Sin(2 * Math.PI * 5.5 * t)), n);
         var f = Biquad.Sweep(saw, "lp", t => freq * (2 + 4 * Math.Exp(-t / 0.08)), 0.9);
         return Env.Apply(f, t => Env.Adsr(t, 0.02, 0.08, 0.7, len, 0.12));
+    }
+
+    public static float[] Shutter(Random rng)
+    {
+        // A toy camera: the shutter's two quick clacks, a little spring between them, and a bright ping of flash.
+        var r = new float[Dsp.N(0.6)];
+        foreach (var (at, f, gain) in new[] { (0.0, 2600.0, 1.0), (0.075, 1900.0, 0.8) })
+        {
+            var clack = Env.Apply(Biquad.Run(Osc.Noise(rng, Dsp.N(0.06)), "bp", f, 1.8), t => Math.Exp(-t / 0.007));
+            Dsp.Mix(r, clack, Dsp.N(at), gain);
+            Dsp.Mix(r, Osc.Partial(f / 3, 0.05, 0.001, 0.01, 0.5), Dsp.N(at));
+        }
+        Dsp.Mix(r, Osc.Partial(420, 0.08, 0.002, 0.03, 0.3, glideTo: 900), Dsp.N(0.02));
+        Dsp.Mix(r, Osc.Bell(Dsp.Midi(100), 0.4, 0.12, 0.25), Dsp.N(0.1));
+        return Reverb.Room(r, 0.12, 0.4, 0.4, 0.15);
+    }
+
+    public static float[] NotSaved()
+    {
+        // "Uh-oh": two soft falling notes, gentle rather than alarming.
+        var r = new float[Dsp.N(0.9)];
+        Dsp.Mix(r, Osc.Bell(Dsp.Midi(76), 0.35, 0.16, 0.7), 0);
+        Dsp.Mix(r, Osc.Partial(Dsp.Midi(76), 0.25, 0.02, 0.12, 0.3), 0);
+        Dsp.Mix(r, Osc.Bell(Dsp.Midi(71), 0.5, 0.24, 0.7), Dsp.N(0.2));
+        Dsp.Mix(r, Osc.Partial(Dsp.Midi(71), 0.4, 0.02, 0.2, 0.3, glideTo: Dsp.Midi(69)), Dsp.N(0.2));
+        return Reverb.Room(r, 0.2, 0.5, 0.4, 0.3);
     }
 
     public static float[] Cheer(Random rng)

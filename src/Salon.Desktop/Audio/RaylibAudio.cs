@@ -29,6 +29,7 @@ public sealed class RaylibAudio : IDisposable
 
     public void Open()
     {
+        AlsaQuiet.Install();
         Raylib.InitAudioDevice();
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready) _log.Debug("No sound device: the game runs silently");

@@ -31,6 +31,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public RaylibBackend(ResourceLibrary? library, Log log)
     {
+        NativeHeap.Configure();
         _textures = new SpriteTextures(library);
         _sprites = new SpriteDrawer(_textures);
         _particles = new ParticleDrawer(_textures);
@@ -48,21 +49,24 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public void Draw(World world)
     {
-        Raylib.ClearBackground(Letterbox);
-        // Art is rasterised sharp enough for the world's view and for the UI canvas (1280x720 reference pixels).
-        var uiScale = world.ScreenSize.Y / Canvas.DefaultReferenceSize.Y;
-        var worldScale = world.MainCamera is { } main ? 1f / main.UnitsPerPixel / Sprite.PixelsPerUnit : 0f;
-        _textures.BeginFrame(MathF.Max(uiScale, worldScale) * DpiScale, world.CurrentScene);
+        // Art is rasterised at the size it is drawn: world art for the camera, UI art for the canvas (design view
+        // reference pixels).
+        var uiScale = world.ScreenSize.Y / DesignView.Size.Y;
+        var worldScale = world.MainCamera is { } main ? 1f / main.UnitsPerPixel / Sprite.PixelsPerUnit : uiScale;
+        _textures.BeginFrame(worldScale * DpiScale, uiScale * DpiScale, world.CurrentScene);
         _font.BeginFrame(uiScale * DpiScale);
+        var items = world.MainCamera is null ? null : world.DrawList.Build();
+        var ui = _uiList.Refresh(world);
+        PrepareArt(items, ui);
+
+        ClearAround(world.MainCamera, world.ScreenSize);
         if (world.MainCamera is { } camera)
         {
             var view = new WorldView(camera);
             _maskBaker.Bake(world, view);
             var (origin, size) = camera.Viewport;
-            Raylib.DrawRectangleV(origin, size, Colours.ToRaylib(camera.Background));
             Raylib.BeginScissorMode((int)origin.X, (int)origin.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
-            var items = world.DrawList.Build();
-            for (var i = 0; i < items.Count; i++)
+            for (var i = 0; i < items!.Count; i++)
             {
                 switch (items[i])
                 {
@@ -76,8 +80,40 @@ public sealed class RaylibBackend : IBackend, IDisposable
             Raylib.EndScissorMode();
         }
 
-        var ui = _uiList.Refresh(world);
         for (var i = 0; i < ui.Count; i++) _ui.Draw(ui[i]);
+    }
+
+    /// <summary>Every sprite of the frame, so that art seen for the first time is rasterised together, before drawing.</summary>
+    private void PrepareArt(IReadOnlyList<Renderer>? items, IReadOnlyList<UiDrawItem> ui)
+    {
+        if (items != null)
+        {
+            for (var i = 0; i < items.Count; i++)
+            {
+                if (items[i] is SpriteRenderer { Sprite: { } sprite }) _textures.Want(sprite);
+                else if (items[i] is ParticleRenderer { System.Sprite: { } dot }) _textures.Want(dot);
+            }
+        }
+        for (var i = 0; i < ui.Count; i++)
+            if (ui[i].Graphic is Salon.Engine.UI.Image { Sprite: { } sprite }) _textures.Want(sprite, ArtUse.Ui);
+        _textures.RasterizeNeeded();
+    }
+
+    /// <summary>
+    /// The camera's background where the camera sees, black bars beside it. The screen is cleared once, in the
+    /// background's colour when the view covers it, so no pixel is filled twice for it.
+    /// </summary>
+    private static void ClearAround(Camera? camera, System.Numerics.Vector2 screen)
+    {
+        if (camera is null)
+        {
+            Raylib.ClearBackground(Letterbox);
+            return;
+        }
+        var (origin, size) = camera.Viewport;
+        var covers = origin.X <= 0f && origin.Y <= 0f && origin.X + size.X >= screen.X && origin.Y + size.Y >= screen.Y;
+        Raylib.ClearBackground(covers ? Colours.ToRaylib(camera.Background) : Letterbox);
+        if (!covers) Raylib.DrawRectangleV(origin, size, Colours.ToRaylib(camera.Background));
     }
 
     /// <summary>What has been drawn this frame, read back as RGB.</summary>

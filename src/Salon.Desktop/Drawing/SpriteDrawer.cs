@@ -9,7 +9,8 @@ public sealed class SpriteDrawer(SpriteTextures textures)
 {
     public void Draw(in WorldView view, SpriteRenderer renderer)
     {
-        if (renderer.Sprite is not { } sprite || textures.Region(sprite) is not { } region) return;
+        // A faded-out sprite (a curtain waiting at alpha 0) costs a whole layer of fill for nothing.
+        if (renderer.Colour.A <= 0f || renderer.Sprite is not { } sprite || textures.Region(sprite) is not { } region) return;
         var m = renderer.Transform.WorldMatrix;
         var (angle, scaleX, scaleY) = WorldView.Pose(m);
         var flipX = renderer.FlipX;

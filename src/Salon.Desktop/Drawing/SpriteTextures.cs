@@ -4,56 +4,173 @@ using Salon.Engine.Rendering;
 namespace Salon.Desktop.Drawing;
 
 /// <summary>
-/// The textures of the sprites on screen, rasterised at the scale the window needs and packed into the atlas.
-/// Each scene packs its own sprites; a large change of scale (resize, fullscreen) rasterises them again.
+/// The textures of the sprites on screen, rasterised at the size they are drawn (world art at the camera's
+/// pixels per unit, UI art at the canvas's scale) and packed into the atlas.
+/// <list type="bullet">
+/// <item>Art that a frame needs for the first time is rasterised before the frame draws, on every core at once.</item>
+/// <item>Art stays across scene changes, so what the next scene shares is not rasterised again; art that neither
+/// the last scene nor this one drew is given back at a scene change.</item>
+/// <item>When the window's scale changes a lot (resize, fullscreen), the art is rasterised again in the background
+/// while the old pictures go on being drawn at the new size, and each is swapped when its new one is ready.</item>
+/// </list>
 /// </summary>
 public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
 {
     private const float MaxTextureSide = 4096f;
+
+    /// <summary>Art within this ratio of the wanted scale is sharp enough and is not rasterised again.</summary>
+    private const float Tolerance = 1.25f;
+
     private readonly TextureAtlas _atlas = new();
     private readonly HashSet<string> _unreadable = new(StringComparer.Ordinal);
-    private object? _scene;
+    private readonly List<SpriteArt> _arts = new();
+    private readonly List<SpriteArt> _needed = new();
+    private readonly List<SpriteArt> _coming = new();
+    private object? _sceneKey;
+    private int _scene;
+    private long _rasterisedBytes;
 
-    /// <summary>Screen pixels per art pixel that the atlas was rasterised for.</summary>
-    public float Scale { get; private set; }
+    /// <summary>After this much new art, and once nothing is still rasterising, memory is handed back.</summary>
+    private const long TrimAfterBytes = 32L << 20;
+
+    /// <summary>Screen pixels per art pixel for world sprites this frame.</summary>
+    public float WorldScale { get; private set; } = 1f;
+
+    /// <summary>Screen pixels per art pixel for UI images this frame.</summary>
+    public float UiScale { get; private set; } = 1f;
 
     public TextureAtlas Atlas => _atlas;
 
-    public void BeginFrame(float wantedScale, object? scene)
+    /// <summary>Art rasterising in the background.</summary>
+    public int Pending => _coming.Count;
+
+    public void BeginFrame(float worldScale, float uiScale, object? scene)
     {
-        var ratio = Scale > 0 ? wantedScale / Scale : 0f;
-        if (ratio is > 0.8f and < 1.25f && ReferenceEquals(scene, _scene)) return;
-        _atlas.Clear();
-        Scale = wantedScale;
-        _scene = scene;
+        var rescaled = !Close(worldScale, WorldScale) || !Close(uiScale, UiScale);
+        WorldScale = worldScale;
+        UiScale = uiScale;
+        if (!ReferenceEquals(scene, _sceneKey))
+        {
+            _sceneKey = scene;
+            _scene++;
+            GiveBack(art => art.LastScene < _scene - 1);
+        }
+        // After a change of scale the art of other scenes would keep its old pages alive: it is given back, and
+        // rasterised afresh when a scene draws it again.
+        if (rescaled) GiveBack(art => art.LastScene < _scene);
+        TakeFinished();
+        if (_rasterisedBytes >= TrimAfterBytes && _coming.Count == 0)
+        {
+            _rasterisedBytes = 0;
+            NativeHeap.Trim();
+        }
     }
 
-    /// <summary>The sprite's place in the atlas, rasterising it on first use; null when it cannot be drawn.</summary>
-    public AtlasRegion? Region(Sprite sprite)
+    /// <summary>Notes that this frame draws the sprite; call for every sprite before <see cref="RasterizeNeeded"/>.</summary>
+    public void Want(Sprite sprite, ArtUse use = ArtUse.World)
     {
-        if (sprite.BackendData is AtlasRegion r && r.Generation == _atlas.Generation) return r.Failed ? null : r;
-        var region = Rasterize(sprite);
-        sprite.BackendData = region;
-        return region.Failed ? null : region;
+        var art = ArtOf(sprite, use);
+        if (art.LastScene == _scene && art.Region != null && art.Coming is null && Close(art.Scale, Wanted(art))) return;
+        art.LastScene = _scene;
+        if (art.Failed || art.File is null) return;
+        var wanted = Wanted(art);
+        if (art.Region is null) _needed.Add(art);
+        else if (!Close(art.Scale, wanted) && (art.Coming is null || !Close(art.ComingScale, wanted)))
+            StartInBackground(art, wanted);
     }
 
-    private AtlasRegion Rasterize(Sprite sprite)
+    /// <summary>Rasterises, side by side, the art this frame needs and has not got, and waits for art already on its way.</summary>
+    public void RasterizeNeeded()
     {
+        if (_needed.Count == 0) return;
+        foreach (var art in _needed)
+            if (art.Coming is null || !Close(art.ComingScale, Wanted(art))) StartInBackground(art, Wanted(art));
+        foreach (var art in _needed) Finish(art);
+        _needed.Clear();
+    }
+
+    /// <summary>The sprite's place in the atlas; null when it cannot be drawn.</summary>
+    public AtlasRegion? Region(Sprite sprite, ArtUse use = ArtUse.World)
+    {
+        var art = ArtOf(sprite, use);
+        if (art.Region is null && !art.Failed)
+        {
+            // Drawn without being wanted first: rasterised on the spot.
+            Want(sprite, use);
+            RasterizeNeeded();
+        }
+        return art.Region;
+    }
+
+    private SpriteArt ArtOf(Sprite sprite, ArtUse use)
+    {
+        if (sprite.BackendData is not SpriteArt?[] arts) sprite.BackendData = arts = new SpriteArt?[2];
+        if (arts[(int)use] is { } known) return known;
         var file = library?.FileOf(sprite);
-        if (file is null || _unreadable.Contains(file)) return AtlasRegion.Failure(_atlas.Generation);
-        var size = sprite.PixelSize;
-        var scale = MathF.Min(Scale, MaxTextureSide / MathF.Max(size.X, size.Y));
+        var art = new SpriteArt(sprite, use, file) { Failed = file != null && _unreadable.Contains(file) };
+        arts[(int)use] = art;
+        _arts.Add(art);
+        return art;
+    }
+
+    private float Wanted(SpriteArt art)
+    {
+        var size = art.Sprite.PixelSize;
+        var scale = art.Use == ArtUse.Ui ? UiScale : WorldScale;
+        return MathF.Min(scale, MaxTextureSide / MathF.Max(1f, MathF.Max(size.X, size.Y)));
+    }
+
+    private static bool Close(float a, float b) => a > 0f && b > 0f && a / b is > 1f / Tolerance and < Tolerance;
+
+    private void StartInBackground(SpriteArt art, float scale)
+    {
+        var (file, size) = (art.File!, art.Sprite.PixelSize);
+        art.ComingScale = scale;
+        if (art.Coming is null) _coming.Add(art);
+        art.Coming = Task.Run(() => SvgRasterizer.Rasterize(file, size.X, size.Y, scale));
+    }
+
+    /// <summary>Swaps in the art that has finished rasterising in the background.</summary>
+    private void TakeFinished()
+    {
+        for (var i = _coming.Count - 1; i >= 0; i--)
+            if (_coming[i].Coming is { IsCompleted: true }) Finish(_coming[i]);
+    }
+
+    private void Finish(SpriteArt art)
+    {
+        if (art.Coming is not { } coming) return;
+        _coming.Remove(art);
+        art.Coming = null;
         try
         {
-            return _atlas.Add(SvgRasterizer.Rasterize(file, size.X, size.Y, scale));
+            var picture = coming.GetAwaiter().GetResult();
+            if (art.Region != null) _atlas.Release(art.Region);
+            art.Region = _atlas.Add(picture);
+            art.Scale = art.ComingScale;
+            _rasterisedBytes += picture.Pixels.Length;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            _unreadable.Add(file);
-            library!.ReportUnreadable(sprite, e.Message);
-            return AtlasRegion.Failure(_atlas.Generation);
+            art.Failed = true;
+            _unreadable.Add(art.File!);
+            library!.ReportUnreadable(art.Sprite, e.Message);
         }
     }
 
-    public void Dispose() => _atlas.Dispose();
+    private void GiveBack(Func<SpriteArt, bool> unused)
+    {
+        foreach (var art in _arts)
+        {
+            if (art.Region is null || !unused(art)) continue;
+            _atlas.Release(art.Region);
+            art.Region = null;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var art in _coming) art.Coming?.Wait();
+        _atlas.Dispose();
+    }
 }

@@ -5,16 +5,14 @@ namespace Salon.Desktop.Drawing;
 /// <summary>
 /// Sprite pictures packed onto 2048x2048 textures, so that a scene draws from few textures: with the software
 /// renderer a texture switch costs about as much as ten sprites. A picture too large for a page gets a texture
-/// of its own.
+/// of its own. A page counts the regions on it and is freed when the last one is given back.
 /// </summary>
 public sealed class TextureAtlas : IDisposable
 {
     public const int PageSize = 2048;
 
-    private readonly List<(Texture2D Texture, ShelfPacker Packer)> _pages = new();
-    private readonly List<Texture2D> _singles = new();
-
-    public int Generation { get; private set; }
+    private readonly List<AtlasPage> _pages = new();
+    private readonly List<AtlasPage> _singles = new();
 
     public int PageCount => _pages.Count;
 
@@ -24,47 +22,54 @@ public sealed class TextureAtlas : IDisposable
     {
         var (w, h) = (picture.Width, picture.Height);
         if (w + 2 > PageSize || h + 2 > PageSize) return Single(picture);
-        foreach (var (texture, packer) in _pages)
-            if (packer.Place(w, h) is { } spot) return Upload(texture, spot, picture);
-        var page = NewPage();
-        return Upload(page.Texture, page.Packer.Place(w, h)!.Value, picture);
+        foreach (var page in _pages)
+            if (page.Packer!.Place(w, h) is { } spot) return Upload(page, spot, picture);
+        var fresh = NewPage();
+        return Upload(fresh, fresh.Packer!.Place(w, h)!.Value, picture);
     }
 
-    /// <summary>Drops every texture; the next generation packs afresh.</summary>
-    public void Clear()
+    /// <summary>Gives a region back; its texture is freed once nothing else is on it.</summary>
+    public void Release(AtlasRegion region)
     {
-        foreach (var (texture, _) in _pages) Raylib.UnloadTexture(texture);
-        foreach (var texture in _singles) Raylib.UnloadTexture(texture);
+        if (region.Page is not { } page || --page.Regions > 0) return;
+        Raylib.UnloadTexture(page.Texture);
+        _pages.Remove(page);
+        _singles.Remove(page);
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in _pages) Raylib.UnloadTexture(page.Texture);
+        foreach (var page in _singles) Raylib.UnloadTexture(page.Texture);
         _pages.Clear();
         _singles.Clear();
-        Generation++;
     }
 
-    public void Dispose() => Clear();
-
-    private (Texture2D Texture, ShelfPacker Packer) NewPage()
+    private AtlasPage NewPage()
     {
         var image = Raylib.GenImageColor(PageSize, PageSize, new Color(0, 0, 0, 0));
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        var page = (texture, new ShelfPacker(PageSize, PageSize));
+        var page = new AtlasPage(texture, new ShelfPacker(PageSize, PageSize));
         _pages.Add(page);
         return page;
     }
 
-    private unsafe AtlasRegion Upload(Texture2D texture, (int X, int Y) spot, RgbaPicture picture)
+    private static unsafe AtlasRegion Upload(AtlasPage page, (int X, int Y) spot, RgbaPicture picture)
     {
         fixed (byte* p = picture.Pixels)
-            Rlgl.UpdateTexture(texture.Id, spot.X, spot.Y, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, p);
-        return new AtlasRegion(texture, new Rectangle(spot.X, spot.Y, picture.Width, picture.Height), Generation);
+            Rlgl.UpdateTexture(page.Texture.Id, spot.X, spot.Y, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, p);
+        page.Regions++;
+        return new AtlasRegion(page.Texture, new Rectangle(spot.X, spot.Y, picture.Width, picture.Height), page);
     }
 
     private AtlasRegion Single(RgbaPicture picture)
     {
         var texture = picture.ToTexture();
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        _singles.Add(texture);
-        return new AtlasRegion(texture, new Rectangle(0, 0, picture.Width, picture.Height), Generation);
+        var page = new AtlasPage(texture, null) { Regions = 1 };
+        _singles.Add(page);
+        return new AtlasRegion(texture, new Rectangle(0, 0, picture.Width, picture.Height), page);
     }
 }

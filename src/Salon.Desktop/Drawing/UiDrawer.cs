@@ -27,9 +27,9 @@ public sealed class UiDrawer(SpriteTextures textures, TextDrawer texts)
     private void DrawImage(Image image, ScreenRect rect)
     {
         var fill = image.Fill(rect);
-        if (fill.IsEmpty) return;
+        if (fill.IsEmpty || image.Colour.A <= 0f) return;
         var tint = Colours.ToRaylib(image.Colour);
-        var region = image.Sprite is { } sprite ? textures.Region(sprite) : null;
+        var region = image.Sprite is { } sprite ? textures.Region(sprite, ArtUse.Ui) : null;
         if (image.Sprite != null && region is null) return;
         var v = fill.Visible;
         if (fill.Radial)

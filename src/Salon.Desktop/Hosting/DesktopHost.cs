@@ -15,7 +15,8 @@ namespace Salon.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    private static readonly Vector2 DesignSize = new(1280, 720);
+    /// <summary>How the game's window is opened (the window benchmark opens its own the same way).</summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
 
     private readonly World _world;
     private readonly RaylibBackend _backend;
@@ -23,10 +24,16 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowInput _input = new();
     private readonly FrameClock _clock = new();
     private readonly List<string> _shots = new();
+    private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
+    private readonly Func<Vector2, Vector2> _designToScreen;
+    private const int BackgroundRedrawEvery = 15;
+    private int _backgroundFrames;
 
     private DesktopHost(World world, ResourceLibrary? library, DesktopOptions options)
     {
         _world = world;
+        _designToScreen = DesignToScreen;
+        _frameTimes?.WindowOpen();
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null);  // Escape belongs to the game's exit dialog
         Raylib.SetTargetFPS(60);
@@ -35,6 +42,7 @@ public sealed class DesktopHost : IDisposable
         _audio = new RaylibAudio(library, world.Log);
         _audio.Open();
         world.Backend = _backend;
+        if (WindowEvents.Install() is { } reason) world.Log.Debug($"Taps shorter than a frame may be missed: {reason}");
     }
 
     public RaylibBackend Backend => _backend;
@@ -51,9 +59,9 @@ public sealed class DesktopHost : IDisposable
             world.Log.Error($"The game window could not be opened: {problem}; --headless runs without one");
             return null;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WindowFlags);
         WindowStartWatch.Run(world.Log, () => Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon"));
+        RaylibLog.Install(world.Log);
         if (Raylib.IsWindowReady()) return new DesktopHost(world, library, options);
         world.Log.Error("The game window could not be opened; --headless runs without one");
         return null;
@@ -70,10 +78,10 @@ public sealed class DesktopHost : IDisposable
             _world.SceneEntered += entry => player?.SceneEntered(entry.Index);
         }
         double time = 0;
+        ShowBackground();
 
         while (!Raylib.WindowShouldClose())
         {
-            if (_input.FullscreenToggle) Raylib.ToggleBorderlessWindowed();
             UpdateScreenSize();
 
             // A script drives the game whatever the window's focus; the player's game waits while it is away.
@@ -81,17 +89,16 @@ public sealed class DesktopHost : IDisposable
             if (_clock.Next(Raylib.GetFrameTime(), running: player != null || Raylib.IsWindowFocused()) is not { } delta)
             {
                 if (!wasPaused) _audio.SetPaused(true);
-                Raylib.BeginDrawing();
-                _backend.Draw(_world);
-                Raylib.EndDrawing();
+                WaitInBackground(redraw: !wasPaused);
                 continue;
             }
             if (wasPaused) _audio.SetPaused(false);
 
             _input.Poll();
+            if (_input.FullscreenToggle) Raylib.ToggleBorderlessWindowed();
             if (player != null)
             {
-                player.Apply(time, _world.Input, DesignToScreen);
+                player.Apply(time, _world.Input, _designToScreen);
                 if (player.QuitRequested && _shots.Count == 0) break;
             }
             else
@@ -104,6 +111,7 @@ public sealed class DesktopHost : IDisposable
             _world.RunFrame(delta);
             SaveShots();
             Raylib.EndDrawing();
+            _frameTimes?.Frame(_world.CurrentScene?.Index, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _backend.Textures.Atlas.TextureCount);
             _input.ApplyCursor(_world.Input);
             _audio.Sync(_world);
             time += delta;
@@ -111,6 +119,35 @@ public sealed class DesktopHost : IDisposable
             if (player is { Finished: true }) player = null;  // a script without quit hands the game to the player
         }
         recorder?.Quit(time);
+    }
+
+    /// <summary>
+    /// The first scene's background colour at once, so the window is not black while that scene's art is
+    /// rasterised for its first frame.
+    /// </summary>
+    private void ShowBackground()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(_world.MainCamera is { } camera ? Colours.ToRaylib(camera.Background) : Color.Black);
+        Raylib.EndDrawing();
+        _frameTimes?.Frame(_world.CurrentScene?.Index, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0);
+    }
+
+    /// <summary>
+    /// While the game waits its picture stands still, so it is drawn again only when the window changes size and
+    /// a few times a second (a window that was covered shows again); otherwise the loop only reads the window.
+    /// </summary>
+    private void WaitInBackground(bool redraw)
+    {
+        if (redraw || Raylib.IsWindowResized() || ++_backgroundFrames % BackgroundRedrawEvery == 0)
+        {
+            Raylib.BeginDrawing();
+            _backend.Draw(_world);
+            Raylib.EndDrawing();
+            return;
+        }
+        Raylib.WaitTime(1.0 / 60.0);
+        Raylib.PollInputEvents();
     }
 
     private void UpdateScreenSize()
@@ -141,13 +178,14 @@ public sealed class DesktopHost : IDisposable
         _shots.Clear();
     }
 
-    private Vector2 DesignToScreen(Vector2 design) => design * (_world.ScreenSize / DesignSize);
+    private Vector2 DesignToScreen(Vector2 design) => design * (_world.ScreenSize / DesignView.Size);
 
-    private Vector2 ScreenToDesign(Vector2 screen) => screen * (DesignSize / _world.ScreenSize);
+    private Vector2 ScreenToDesign(Vector2 screen) => screen * (DesignView.Size / _world.ScreenSize);
 
     public void Dispose()
     {
         _world.Backend = null;
+        _frameTimes?.Dispose();
         _audio.Dispose();
         _backend.Dispose();
         Raylib.CloseWindow();

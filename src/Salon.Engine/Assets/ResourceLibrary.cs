@@ -72,6 +72,17 @@ public sealed class ResourceLibrary : IAssetLibrary
         return clip;
     }
 
+    /// <summary>
+    /// A sprite drawn from a picture outside the Resources folder (a saved photo), shown at <paramref name="artSize"/>
+    /// art pixels whatever the picture's own size. The caller has checked the file.
+    /// </summary>
+    public Sprite OutsidePicture(string file, Vector2 artSize)
+    {
+        var sprite = new Sprite(file, artSize);
+        _files[sprite] = file;
+        return sprite;
+    }
+
     /// <summary>The file a sprite of this library was read from; null for a sprite made elsewhere.</summary>
     public string? FileOf(Sprite sprite) => _files.GetValueOrDefault(sprite);
 

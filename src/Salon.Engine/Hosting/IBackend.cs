@@ -3,8 +3,10 @@ using Salon.Engine.Core;
 namespace Salon.Engine.Hosting;
 
 /// <summary>
-/// The seam between the world and a window. The world calls <see cref="Draw"/> in the draw phase of each frame;
-/// pointer input, sound and capture go through the same backend. The headless host implements it with no window.
+/// The seam between the world and a window's drawing. The world calls <see cref="Draw"/> in the draw phase of each
+/// frame, and the game reads the finished frame back through <see cref="Capture"/>. Pointer input and sound do not
+/// pass through it: the host writes the input into the world and plays the world's voices itself. A headless world
+/// has no backend.
 /// </summary>
 public interface IBackend
 {

@@ -23,8 +23,6 @@ public sealed class TweenEngine
 
     internal TweenEngine(World world) => _world = world;
 
-    public PathLibrary Paths { get; } = new();
-
     /// <summary>Tweens that have not ended, including those still waiting out their delay.</summary>
     public int RunningCount => _running.Count;
 
@@ -32,7 +30,7 @@ public sealed class TweenEngine
     public Tween? Run(TweenRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        if (request.Kind == TweenKind.MovePath && (request.PathName is null || Paths.Get(request.PathName) is null))
+        if (request.Kind == TweenKind.MovePath && (request.PathName is null || _world.Paths.Get(request.PathName) is null))
             throw new InvalidOperationException($"no path named '{request.PathName}' for the path move of '{request.Target}'");
 
         var key = (request.Target, request.Kind);
@@ -121,7 +119,7 @@ public sealed class TweenEngine
         }
         if (progress < 0f) progress = 0f;
 
-        Apply(tween, progress);
+        Apply(tween, progress, arrived);
         if (arrived) End(tween, completed: true);
     }
 
@@ -141,7 +139,7 @@ public sealed class TweenEngine
                 break;
             case TweenKind.MovePath:
                 tween.From = tween.Local ? transform.LocalPosition : transform.Position;
-                distance = BuildPath(tween, Paths.Get(request.PathName!) ?? Array.Empty<Vector3>());
+                distance = BuildPath(tween, _world.Paths.Get(request.PathName!) ?? Array.Empty<Vector3>());
                 break;
             case TweenKind.Scale:
                 tween.From = transform.LocalScale;
@@ -222,14 +220,15 @@ public sealed class TweenEngine
         return Vector4.Distance(new Vector4(first.R, first.G, first.B, first.A), new Vector4(to.R, to.G, to.B, to.A));
     }
 
-    private void Apply(Tween tween, float progress)
+    /// <summary>Sets the tweened value; on arrival the target itself, not a blend a float step short of it.</summary>
+    private void Apply(Tween tween, float progress, bool arrived)
     {
         if (tween.Kind == TweenKind.Shake)
         {
             Shake(tween, progress);
             return;
         }
-        var eased = Easing.Evaluate(tween.Ease, progress);
+        var eased = arrived ? 1f : Easing.Evaluate(tween.Ease, progress);
         switch (tween.Kind)
         {
             case TweenKind.Move:
@@ -248,14 +247,14 @@ public sealed class TweenEngine
                 else tween.Transform.Euler = euler;
                 break;
             case TweenKind.Colour:
-                Tint(tween, eased);
+                Tint(tween, eased, arrived);
                 break;
             case TweenKind.Alpha:
-                Fade(tween, eased);
+                Fade(tween, eased, arrived);
                 break;
             case TweenKind.Value:
                 if (tween.Request.OnValue is { } onValue)
-                    Report(tween, onValue, tween.From.X + (tween.To.X - tween.From.X) * eased);
+                    Report(tween, onValue, arrived ? tween.To.X : tween.From.X + (tween.To.X - tween.From.X) * eased);
                 break;
         }
     }
@@ -281,15 +280,15 @@ public sealed class TweenEngine
         return Vector3.Lerp(path[segment - 1], path[segment], t);
     }
 
-    private static void Tint(Tween tween, float eased)
+    private static void Tint(Tween tween, float eased, bool arrived)
     {
         var tints = tween.Tints!;
         var starts = tween.TintStarts!;
         var to = tween.Request.ToColour;
-        for (var i = 0; i < tints.Count; i++) tints[i].Colour = Colour.Lerp(starts[i], to, eased);
+        for (var i = 0; i < tints.Count; i++) tints[i].Colour = arrived ? to : Colour.Lerp(starts[i], to, eased);
     }
 
-    private static void Fade(Tween tween, float eased)
+    private static void Fade(Tween tween, float eased, bool arrived)
     {
         var tints = tween.Tints!;
         var starts = tween.TintStarts!;
@@ -297,7 +296,7 @@ public sealed class TweenEngine
         for (var i = 0; i < tints.Count; i++)
         {
             var from = starts[i].A;
-            tints[i].Colour = tints[i].Colour with { A = from + (to - from) * eased };
+            tints[i].Colour = tints[i].Colour with { A = arrived ? to : from + (to - from) * eased };
         }
     }
 

@@ -62,7 +62,7 @@ public sealed class Oil_Rotate_Latest : Component
     public void Oil_Fucntion1()
     {
         oil_particles?.Get<ParticleSystem>()?.Play();
-        if (sound_tool != null) Object.Get<AudioSource>()?.PlayOnce(sound_tool);
+        if (sound_tool != null && Object.Get<AudioSource>() is { } source) PlayPourSound(source);
         droping_oil_image?.SetActive(true);
         if (direct_tween == 1)
         {
@@ -116,6 +116,15 @@ public sealed class Oil_Rotate_Latest : Component
             return;
         }
         targetObject?.Send(oil_rotate_function1);
+    }
+
+    // The pour plays as the source's own sound, not once on top of it: stopping the source at the end of the
+    // pour then silences it, where a sound played once would play on to its end.
+    private void PlayPourSound(AudioSource source)
+    {
+        source.Clip = sound_tool;
+        source.Loop = false;
+        source.Play();
     }
 
     private void RotateTo(float z, Ease ease, string completion)

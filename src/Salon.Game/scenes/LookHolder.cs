@@ -8,7 +8,9 @@ namespace Salon.Game.Scenes;
 /// holder of the same name travels in, this one takes over everything it carries, each piece keeping its place
 /// on the girl, and the old holder goes. The scene where the look is made (<see cref="StartsAfresh"/>) lets what
 /// travels in go instead: the look is put together again there from the record. With nothing coming in, the
-/// <see cref="StandIn"/> templates give the holder a girl of its own, so a scene entered directly still shows one.
+/// <see cref="StandIn"/> templates give the holder a girl of its own, so a scene entered directly still shows one;
+/// a piece the scene file puts in the holder itself is such a stand-in too, and gives way to an arriving piece of
+/// its name.
 /// </summary>
 public sealed class LookHolder : Component
 {
@@ -39,14 +41,18 @@ public sealed class LookHolder : Component
 
     private void TakeOver(SceneObject arriving)
     {
-        foreach (var piece in arriving.Children.ToArray()) piece.SetParent(Object, keepWorldPose: false);
+        foreach (var piece in arriving.Children.ToArray())
+        {
+            if (Object.FindChild(piece.Name) is { } standIn) LetGo(standIn);
+            piece.SetParent(Object, keepWorldPose: false);
+        }
         LetGo(arriving);
     }
 
     /// <summary>Switched off at once, so that no lookup by name finds it in the frame before it is gone.</summary>
-    private void LetGo(SceneObject holder)
+    private void LetGo(SceneObject gone)
     {
-        holder.SetActive(false);
-        World.Remove(holder);
+        gone.SetActive(false);
+        World.Remove(gone);
     }
 }

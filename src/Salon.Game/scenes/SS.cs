@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Salon.Engine.Core;
+using Salon.Engine.Hosting;
 using Salon.Engine.Scheduling;
 using Salon.Engine.Services;
 using Salon.Engine.UI;
@@ -10,7 +11,8 @@ namespace Salon.Game.Scenes;
 /// <summary>
 /// The share button of the final photo: a press captures the finished frame, saves it as a PNG in the data folder
 /// (named by the local time, "yyyy-MM-dd-HHmmss.png") and passes it to <see cref="World.Share"/>. The button's
-/// image is off from the press until the share is over, whether it worked or not.
+/// image is off from the press until the share is over, whether it worked or not. The player then sees how it went
+/// (<see cref="savedMoment"/>); where nothing is drawn, nothing is captured and nothing is shown.
 /// </summary>
 public sealed class SS : Component
 {
@@ -22,6 +24,9 @@ public sealed class SS : Component
 
     /// <summary>The message sent with the picture; none is sent as the empty text.</summary>
     public string? mensaje;
+
+    /// <summary>Shows the player that the photo was saved, or that it was not; optional.</summary>
+    public PhotoMoment? savedMoment;
 
     /// <summary>True from the start of a capture until the share is over.</summary>
     public bool isProcessing { get; private set; }
@@ -44,7 +49,14 @@ public sealed class SS : Component
         yield return Wait.EndOfFrame;
         try
         {
-            if (Save() is { } file) Hand(file);
+            if (World.Backend?.Capture() is not { } capture)
+            {
+                World.Log.Debug("Screenshot not taken: nothing is drawn here");
+                yield break;
+            }
+            var saved = Save(capture) is { } file && Hand(file);
+            if (saved) savedMoment?.Photo_Saved();
+            else savedMoment?.Photo_Not_Saved();
         }
         finally
         {
@@ -53,14 +65,8 @@ public sealed class SS : Component
         }
     }
 
-    private string? Save()
+    private string? Save(ScreenCapture capture)
     {
-        var capture = World.Backend?.Capture();
-        if (capture == null)
-        {
-            World.Log.Debug("Screenshot not taken: nothing is drawn here");
-            return null;
-        }
         var file = FileFor(World.DataFolder, World.Clock.Now);
         try
         {
@@ -75,10 +81,11 @@ public sealed class SS : Component
         }
     }
 
-    private void Hand(string file)
+    private bool Hand(string file)
     {
         World.Log.Debug("Hello photo upload or not");
-        if (!World.Share.Share(new ShareRequest(file, mensaje ?? "", Subject)))
-            World.Log.Error($"Screenshot {file} was saved but could not be shared");
+        if (World.Share.Share(new ShareRequest(file, mensaje ?? "", Subject))) return true;
+        World.Log.Error($"Screenshot {file} was saved but could not be shared");
+        return false;
     }
 }

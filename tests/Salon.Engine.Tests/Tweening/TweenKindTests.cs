@@ -36,7 +36,7 @@ public class TweenKindTests
     [Fact]
     public void A_path_move_runs_from_the_current_position_through_every_point_at_an_even_pace()
     {
-        World.Tweens.Paths.Add("girl1", new[] { new Vector3(3, 0, 0), new Vector3(3, 4, 0) });
+        World.Paths.Add("girl1", new[] { new Vector3(3, 0, 0), new Vector3(3, 4, 0) });
         var girl = World.CreateObject("girl");
         var tween = _host.Run(new TweenRequest { Target = girl, Kind = TweenKind.MovePath, PathName = "girl1", Time = 7, Ease = Ease.Linear })!;
         _host.RunSeconds(3);
@@ -115,6 +115,26 @@ public class TweenKindTests
         Assert.Equal(30, seen.Count);
         Assert.Equal(15f, seen[14], 1e-3f);
         Assert.Equal(20f, seen[^1]);
+    }
+
+    [Theory]
+    [InlineData(Ease.Linear, 0.7f)]
+    [InlineData(Ease.OutSine, 0.35f)]
+    [InlineData(Ease.InOutBack, 1.3f)]
+    public void Colour_alpha_and_value_tweens_arrive_on_their_targets_exactly(Ease ease, float time)
+    {
+        var faded = World.CreateObject("faded").Add<SpriteRenderer>();
+        var tinted = World.CreateObject("tinted").Add<SpriteRenderer>();
+        var holder = World.CreateObject("holder");
+        var target = new Colour(0.3f, 0.6f, 0.9f, 0.15f);
+        var last = float.NaN;
+        _host.Run(new TweenRequest { Target = faded.Object, Kind = TweenKind.Alpha, ToAlpha = 0.15f, Time = time, Ease = ease });
+        _host.Run(new TweenRequest { Target = tinted.Object, Kind = TweenKind.Colour, ToColour = target, Time = time, Ease = ease });
+        _host.Run(new TweenRequest { Target = holder, Kind = TweenKind.Value, From = 1, ToValue = 0.15f, Time = time, Ease = ease, OnValue = v => last = v });
+        _host.RunSeconds(time + 0.1f);
+        Assert.Equal(0.15f, faded.Colour.A);
+        Assert.Equal(target, tinted.Colour);
+        Assert.Equal(0.15f, last);
     }
 
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));

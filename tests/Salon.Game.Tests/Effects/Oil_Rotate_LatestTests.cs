@@ -65,6 +65,20 @@ public class Oil_Rotate_LatestTests
         Assert.Single(controller.Calls);
     }
 
+    [Fact]
+    public void The_pour_sound_stops_when_the_pour_ends_and_the_voice_plays_on()
+    {
+        var (f, oil, _, _) = Oil(directTween: 0, spots: 1);
+        oil.sound_tool = new Salon.Engine.Audio.AudioClip("sounds/work_foam", 10f);
+        oil.voice_Sound = new Salon.Engine.Audio.AudioClip("sounds/voice_yay", 0.75f);
+        oil.Enabled = true;
+        f.Host.RunSeconds(2.1);
+        Assert.True(f.World.Sound.IsPlaying("sounds/work_foam"));
+        f.Host.RunSeconds(3.5);
+        Assert.False(f.World.Sound.IsPlaying("sounds/work_foam"));
+        Assert.True(f.World.Sound.IsPlaying("sounds/voice_yay"));
+    }
+
     [Theory]
     [InlineData(0, 0, 0, "")]
     [InlineData(1, 1, 1, "Script Number is out Of Range............")]

@@ -1,8 +1,6 @@
-using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Rendering;
-using Salon.Engine.Scenes;
 using Salon.Game.Panel;
 using Salon.Game.Scenes;
 using Salon.Game.State;
@@ -22,11 +20,7 @@ public class LookSceneFileTests
 
     public LookSceneFileTests()
     {
-        GameManager.ResetForTests();
-        _host = new HeadlessHost();
-        var folders = AssetFolders.Locate();
-        _host.World.Assets = new ResourceLibrary(folders.Resources, _host.World.Log);
-        SalonGame.Install(_host.World, folders);
+        _host = GameHost.Create();
     }
 
     private World World => _host.World;
@@ -93,13 +87,14 @@ public class LookSceneFileTests
         Named("scene14").Send("next_button");
         var final = Named("Final_Girl");
         Assert.Equal(["MakeUp_Girl", "Girl_9"], final.Children.Select(c => c.Name));
+        var travelling = final.Children.ToArray();
         Assert.Equal(10, Record.load_scene_number);
         _host.RunSeconds(Loading_Scene.Wait + 0.2);
 
         Assert.Equal(10, World.CurrentScene!.Index);
         Assert.Empty(_host.LogLines.Errors);
-        Assert.Same(final, Assert.Single(Roots("Final_Girl")));
-        Assert.Equal(["MakeUp_Girl", "Girl_9"], final.Children.Select(c => c.Name));
+        // The photo's own holder has taken her over, and her pieces have taken the places of its stand-in girl.
+        Assert.Equal(travelling, Assert.Single(Roots("Final_Girl")).Children);
         Assert.Equal(["hairs/0", "Lenses/5"], new[] { SpriteOf("girl_hair"), SpriteOf("lens_left") });
         Assert.Equal(["crown", "glasses", "handbag", "necklace"], Worn());
     }

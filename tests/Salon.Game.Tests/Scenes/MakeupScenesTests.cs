@@ -1,8 +1,6 @@
-using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Rendering;
-using Salon.Engine.Scenes;
 using Salon.Game.Tools;
 
 namespace Salon.Game.Tests.Scenes;
@@ -15,12 +13,7 @@ public class MakeupScenesTests
 {
     private static HeadlessHost Load(int scene, float frameStep = 1f / 60f)
     {
-        Salon.Game.State.GameManager.ResetForTests();
-        var host = new HeadlessHost(frameStep: frameStep);
-        var folders = AssetFolders.Locate();
-        host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);
-        SalonGame.Install(host.World, folders);
-        Assert.True(host.World.StartScene(scene), string.Join("\n", host.LogLines.Errors));
+        var host = GameHost.Start(scene, frameStep);
         return host;
     }
 

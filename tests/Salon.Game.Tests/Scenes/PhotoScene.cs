@@ -1,0 +1,80 @@
+using System.Numerics;
+using Salon.Engine.Assets;
+using Salon.Engine.Core;
+using Salon.Engine.Hosting;
+using Salon.Engine.Scenes;
+
+namespace Salon.Game.Tests.Scenes;
+
+/// <summary>
+/// The shipped photo scene (index 10) in a headless world with the game's own assets, its files kept in a folder of
+/// its own, and taps at objects' places on the screen. The scene file's own stand-in girl waits under "Final_Girl".
+/// </summary>
+public sealed class PhotoScene : IDisposable
+{
+    public const int Index = 10;
+
+    /// <summary>Where a changed copy of the scene file is listed.</summary>
+    public const int EditedIndex = 30;
+
+    public PhotoScene(Func<string, string>? edit = null)
+    {
+        GameHost.ResetStatics();
+        Host = new HeadlessHost();
+        World.DataFolder = Folder;
+        World.FailFast = true;
+        var folders = AssetFolders.Locate();
+        World.Assets = new ResourceLibrary(folders.Resources, World.Log);
+        var templates = SalonGame.Install(World, folders);
+        if (edit != null)
+        {
+            var text = edit(File.ReadAllText(Path.Combine(folders.Scenes, "photo.yaml")));
+            var source = YamlSceneSource.FromText(text, "photo.yaml", SalonGame.Components(), templates);
+            Assert.Empty(source.Errors());
+            World.Scenes.Add(EditedIndex, "EditedPhoto", source);
+        }
+        Assert.True(World.StartScene(edit == null ? Index : EditedIndex), string.Join("\n", Host.LogLines.Errors));
+        Host.RunFrame();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("salon-photo").FullName;
+
+    /// <summary>An object by path from a root ("Final/presentation/Home"), active or not.</summary>
+    public SceneObject Find(string path)
+    {
+        var parts = path.Split('/', 2);
+        var root = World.Roots.LastOrDefault(r => r.Name == parts[0] && !r.IsRemovePending)
+            ?? throw new Xunit.Sdk.XunitException($"no '{parts[0]}'");
+        return parts.Length == 1 ? root : root.FindChild(parts[1]) ?? throw new Xunit.Sdk.XunitException($"no '{path}'");
+    }
+
+    public T Get<T>(string path) where T : Component => Find(path).Get<T>() ?? throw new Xunit.Sdk.XunitException($"'{path}' has no {typeof(T).Name}");
+
+    /// <summary>Presses and lets go at an object's place on the screen, as a finger would.</summary>
+    public void Tap(string path)
+    {
+        World.Input.MovePointer(World.MainCamera!.WorldToScreen(Find(path).Transform.Position));
+        World.Input.SetPointerDown(true);
+        Host.RunFrame();
+        World.Input.SetPointerDown(false);
+        Host.RunFrame();
+    }
+
+    /// <summary>Runs the presentation to its end and the photo's arrangement after it, as a player gets there.</summary>
+    public void ToThePhoto()
+    {
+        Host.RunSeconds(7.5);
+        Tap("Final/presentation/rate_us_popup/close");
+        Tap("Final/presentation/next_button");
+        Host.RunSeconds(5.2);
+    }
+
+    public static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, found {actual}");
+
+    public void Dispose() => Directory.Delete(Folder, recursive: true);
+}
