@@ -71,7 +71,9 @@ public sealed partial class World
 
         CurrentScene = entry;
         Log.Debug($"scene entered: {entry.Index} {entry.Name}");
+        ForgetScenesAhead();
         foreach (var root in roots) Attach(root);
+        LookAhead(roots);
         SceneEntered?.Invoke(entry);
         return true;
     }
