@@ -63,7 +63,7 @@ public class SceneLoadBenchmarks
     [Benchmark]
     public int Load2000ObjectScene()
     {
-        var roots = _source.Build(new World());
+        var roots = _source.Build(new World()).Roots;
         var count = 0;
         foreach (var r in roots) count += 1 + r.Children.Count;
         return count;

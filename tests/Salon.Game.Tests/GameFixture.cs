@@ -4,8 +4,6 @@ using Salon.Engine.Hosting;
 using Salon.Engine.Physics;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
-using Salon.Game.Fx;
-using Salon.Game.Menu;
 using Salon.Game.State;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -20,10 +18,7 @@ public sealed class GameFixture
 {
     public GameFixture()
     {
-        GameManager.ResetForTests();
-        SlideEffect.ResetForTests();
-        Dont_Destroy_Script.ResetForTests();
-        BgSoundController.ResetForTests();
+        GameHost.ResetStatics();
         Host = new HeadlessHost();
         Host.World.FailFast = true;
         var camera = World.CreateObject("Main Camera");

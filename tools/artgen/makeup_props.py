@@ -198,6 +198,16 @@ def choice(kind, n):
 
 # ---------------------------------------------------------------- the choice panel, finishing tools, stickers
 
+def chosen_badge(base, lt, dk):
+    """The round badge at the end of a progress bar that shows the colour being put on."""
+    defs = rad("c", [(0, lt), (0.7, base), (1, dk)], 0.4, 0.35, 0.7)
+    return svg(96, 96, circle(48, 52, 40, fill=P["shadow"], opacity=0.16)
+               + circle(48, 46, 38, fill="url(#c)", stroke="#FFFFFF", stroke_width=7)
+               + circle(48, 46, 41.5, fill="none", stroke=dk, stroke_width=2.5)
+               + ellipse(35, 31, 10, 6.5, fill="#FFFFFF", opacity=0.7, transform="rotate(-35 35 31)")
+               + path(heart(56, 56, 10), fill="#FFFFFF", opacity=0.85), defs)
+
+
 def choice_panel():
     defs = lin("p", [(0, "#FFFCF7"), (1, "#FFF0E2")], 0, 0, 0, 1)
     return svg(360, 520,
@@ -340,3 +350,4 @@ for _kind, (_name, _body, _tip) in APPLICATORS.items():
         _, _base, _lt, _dk = _table[_n - 2]
         SPRITES[f"tips/{_name}/{_n}"] = (lambda t, c, d: (lambda: t(c, d)))(_tip, _base, _dk)
         SPRITES[f"choices/{_kind}_{_n}"] = (lambda k, n: (lambda: choice(k, n)))(_kind, _n)
+        SPRITES[f"chosen/{_kind}/{_n}"] = (lambda b, l, d: (lambda: chosen_badge(b, l, d)))(_base, _lt, _dk)

@@ -231,6 +231,22 @@ def p_heart():
                + ellipse(16, 16, 5, 3.5, fill="#FFFFFF", opacity=0.8, transform="rotate(-35 16 16)"), defs)
 
 
+def _dot_heart(top, bottom, line):
+    def f():
+        defs = lin("h", [(0, top), (1, bottom)], 0, 0, 0, 1)
+        return svg(48, 48, path(heart(24, 25, 19), fill="url(#h)", stroke=line, stroke_width=3,
+                                stroke_linejoin="round")
+                   + ellipse(16, 16, 5, 3.5, fill="#FFFFFF", opacity=0.8, transform="rotate(-35 16 16)"), defs)
+    return f
+
+
+def dot_star():
+    defs = lin("s", [(0, P["gold_lt"]), (1, P["gold"])], 0, 0, 0, 1)
+    return svg(48, 48, path(star5(24, 25, 21, 9.5), fill="url(#s)", stroke=P["gold_dk"], stroke_width=3,
+                            stroke_linejoin="round")
+               + ellipse(18, 17, 3.5, 2.5, fill="#FFFFFF", opacity=0.8, transform="rotate(-35 18 17)"), defs)
+
+
 def p_dot():
     defs = rad("d", [(0, "#FFFFFF"), (0.45, "#FFFFFF", 0.9), (1, "#FFFFFF", 0)])
     return svg(32, 32, circle(16, 16, 16, fill="url(#d)"), defs)
@@ -398,6 +414,9 @@ SPRITES = {
     "effects/foam": foam, "effects/mist": mist, "effects/cream_dab": cream_dab, "effects/spot": spot,
     "effects/work_marker": work_marker,
     "particles/sparkle": p_sparkle, "particles/bubble": p_bubble, "particles/heart": p_heart,
+    # The loading scene's hopping row, numbered from 0: a pink heart, a gold star, a mint heart.
+    "loading_dots/0": _dot_heart("#FFA6BF", "#F26D90", "#E0587A"), "loading_dots/1": dot_star,
+    "loading_dots/2": _dot_heart(P["mint_lt"], P["mint"], P["mint_dk"]),
     "particles/dot": p_dot, "particles/confetti": _confetti("#FFFFFF", "#E6DCD6"),
     "particles/confetti_pink": _confetti(P["pink"], P["pink_dk"]),
     "particles/confetti_mint": _confetti(P["mint"], P["mint_dk"]),

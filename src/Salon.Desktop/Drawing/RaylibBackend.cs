@@ -50,9 +50,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public void Draw(World world)
     {
-        // Art is rasterised at the size it is drawn: world art for the camera, UI art for the canvas (1280x720
+        // Art is rasterised at the size it is drawn: world art for the camera, UI art for the canvas (design view
         // reference pixels).
-        var uiScale = world.ScreenSize.Y / Canvas.DefaultReferenceSize.Y;
+        var uiScale = world.ScreenSize.Y / DesignView.Size.Y;
         var worldScale = world.MainCamera is { } main ? 1f / main.UnitsPerPixel / Sprite.PixelsPerUnit : uiScale;
         _textures.BeginFrame(worldScale * DpiScale, uiScale * DpiScale, world.CurrentScene);
         _font.BeginFrame(uiScale * DpiScale);

@@ -15,8 +15,6 @@ namespace Salon.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    private static readonly Vector2 DesignSize = new(1280, 720);
-
     /// <summary>How the game's window is opened (the window benchmark opens its own the same way).</summary>
     public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
 
@@ -180,9 +178,9 @@ public sealed class DesktopHost : IDisposable
         _shots.Clear();
     }
 
-    private Vector2 DesignToScreen(Vector2 design) => design * (_world.ScreenSize / DesignSize);
+    private Vector2 DesignToScreen(Vector2 design) => design * (_world.ScreenSize / DesignView.Size);
 
-    private Vector2 ScreenToDesign(Vector2 screen) => screen * (DesignSize / _world.ScreenSize);
+    private Vector2 ScreenToDesign(Vector2 screen) => screen * (DesignView.Size / _world.ScreenSize);
 
     public void Dispose()
     {

@@ -1,3 +1,5 @@
+using Salon.Engine.Core;
+
 namespace Salon.Desktop.Hosting;
 
 /// <summary>What the command line asked for.</summary>
@@ -8,7 +10,7 @@ public sealed record DesktopOptions
     public string? Record { get; init; }
     public int? Scene { get; init; }
     public bool Fullscreen { get; init; }
-    public (int Width, int Height) Size { get; init; } = (1280, 720);
+    public (int Width, int Height) Size { get; init; } = ((int)DesignView.Size.X, (int)DesignView.Size.Y);
     public bool Mute { get; init; }
     public bool Headless { get; init; }
 }

@@ -37,6 +37,4 @@ public sealed class AudioSource : Component
     {
         if (PlayOnCreation) Play();
     }
-
-    protected internal override void OnDisabled() => World.Sound.StopSource(this, includeOneShots: true);
 }

@@ -23,11 +23,7 @@ public sealed partial class World
     /// <summary>Every live mask, grouped by the sprites it reaches.</summary>
     public MaskSet Masks => _masks ??= new MaskSet();
 
-    internal void AddCamera(Camera camera) => _cameras.Add(camera);
-
-    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
-
-    internal void AddRenderer(Renderer renderer)
+    private void AddRenderer(Renderer renderer)
     {
         renderer.IsVisible = false;
         var slot = renderer.RegistrySlot;
@@ -36,7 +32,7 @@ public sealed partial class World
         _renderers.Add(renderer);
     }
 
-    internal void RemoveRenderer(Renderer renderer)
+    private void RemoveRenderer(Renderer renderer)
     {
         renderer.IsVisible = false;
         var slot = renderer.RegistrySlot;

@@ -8,6 +8,9 @@ public sealed partial class World
 
     public SceneEntry? CurrentScene { get; private set; }
 
+    /// <summary>The named paths of the current scene (path moves walk them); a scene entered brings its own.</summary>
+    public PathLibrary Paths { get; private set; } = new();
+
     /// <summary>Raised each time a scene has been entered and its objects attached, with its entry.</summary>
     public event Action<SceneEntry>? SceneEntered;
 
@@ -47,10 +50,10 @@ public sealed partial class World
 
     private bool Enter(SceneEntry entry)
     {
-        IReadOnlyList<SceneObject> roots;
+        BuiltScene scene;
         try
         {
-            roots = entry.Source.Build(this);
+            scene = entry.Source.Build(this);
         }
         catch (SceneLoadException e)
         {
@@ -70,10 +73,11 @@ public sealed partial class World
         Scheduler.DropDead();
 
         CurrentScene = entry;
+        Paths = scene.Paths;
         Log.Debug($"scene entered: {entry.Index} {entry.Name}");
         ForgetScenesAhead();
-        foreach (var root in roots) Attach(root);
-        LookAhead(roots);
+        foreach (var root in scene.Roots) Attach(root);
+        LookAhead(scene.Roots);
         SceneEntered?.Invoke(entry);
         return true;
     }

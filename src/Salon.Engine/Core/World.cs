@@ -53,7 +53,7 @@ public sealed partial class World
     public InputState Input { get; } = new();
 
     /// <summary>Size of the view in screen pixels; the host keeps it up to date.</summary>
-    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+    public Vector2 ScreenSize { get; set; } = DesignView.Size;
 
     public Messenger Messenger { get; }
 
@@ -207,9 +207,7 @@ public sealed partial class World
     internal void GoLive(Component component, bool explicitEnable)
     {
         component.IsLive = true;
-        if (component is IEveryFrame) _everyFrame.Add(component);
-        if (component is IPhysicsStep) _physicsStep.Add(component);
-        UiRegistry.WentLive(component);
+        JoinSubsystems(component);
         Safely(component, static c => c.OnEnabled());
         if (component.IsActivated || !component.IsLive) return;
         if (explicitEnable) Activate(component);
@@ -219,11 +217,9 @@ public sealed partial class World
     internal void GoDormant(Component component)
     {
         component.IsLive = false;
-        if (component is IEveryFrame) _everyFrame.Remove(component);
-        if (component is IPhysicsStep) _physicsStep.Remove(component);
-        UiRegistry.WentDormant(component);
         // Routines end with their object's activity; a component that is only disabled keeps them.
         if (!component.Object.ActiveInHierarchy) Scheduler.StopAll(component);
+        LeaveSubsystems(component);
         Safely(component, static c => c.OnDisabled());
     }
 

@@ -82,7 +82,7 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Design-view pixels to this host's screen pixels (the same, unless the screen was resized).</summary>
-    public Vector2 DesignToScreen(Vector2 design) => design * (World.ScreenSize / new Vector2(1280, 720));
+    public Vector2 DesignToScreen(Vector2 design) => design * (World.ScreenSize / DesignView.Size);
 
     private void Step()
     {

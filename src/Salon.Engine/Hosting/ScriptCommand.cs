@@ -16,7 +16,7 @@ public enum ScriptAction
 
 /// <summary>
 /// One line of a pointer script: at <see cref="Time"/> seconds since its segment's clock started, do something.
-/// Positions are pixels of the 1280x720 design view, origin top left. Segment 0 starts with the script; each
+/// Positions are pixels of the design view (DesignView.Size), origin top left. Segment 0 starts with the script; each
 /// further segment starts with an <see cref="ScriptAction.AwaitScene"/> of <see cref="Scene"/>, and its clock
 /// starts when that scene is entered.
 /// </summary>

@@ -39,7 +39,7 @@ public sealed class ScriptPlayer
 
     /// <param name="time">Seconds since the script started.</param>
     /// <param name="input">Where pointer and keys go.</param>
-    /// <param name="toScreen">Maps a point of the 1280x720 design view to the host's screen pixels.</param>
+    /// <param name="toScreen">Maps a point of the design view (DesignView.Size) to the host's screen pixels.</param>
     public void Apply(double time, InputState input, Func<Vector2, Vector2> toScreen)
     {
         while (_justEntered.TryDequeue(out var scene)) _entries.Add((scene, time));

@@ -56,10 +56,6 @@ public abstract class Collider : Component, ITransformWatcher
         if (Slot >= 0 && Object?.World is { } world) world.Physics.MarkMoved(this);
     }
 
-    protected internal override void OnEnabled() => World.Physics.Register(this);
-
-    protected internal override void OnDisabled() => World.Physics.Unregister(this);
-
     void ITransformWatcher.TransformChanged() => World.Physics.MarkMoved(this);
 
     // ---- run-time state kept by the physics world; reset whenever the collider is registered ----

@@ -43,7 +43,7 @@ public sealed class Camera : Component
 
     public float ViewWidth => ShownHeight * Aspect;
 
-    private Vector2 Screen => Object.World?.ScreenSize ?? new Vector2(1280, 720);
+    private Vector2 Screen => Object.World?.ScreenSize ?? DesignView.Size;
 
     private float ScreenAspect => Screen.Y <= 0 ? 16f / 9f : Screen.X / Screen.Y;
 
@@ -111,8 +111,4 @@ public sealed class Camera : Component
         var view = ViewBounds;
         return view.Overlaps2D(box) && MathF.Abs(box.Center.Z - view.Center.Z) <= box.HalfSize.Z + view.HalfSize.Z;
     }
-
-    protected internal override void OnEnabled() => World.AddCamera(this);
-
-    protected internal override void OnDisabled() => World.RemoveCamera(this);
 }

@@ -5,8 +5,7 @@ namespace Salon.Engine.Rendering;
 /// <summary>
 /// Anything drawn in the world, in sorting order (higher in front; ties in hierarchy order). Live renderers are
 /// known to the world, which builds the draw list from them and tells their objects when they come into or leave
-/// the main camera's view. A subclass that overrides <see cref="OnEnabled"/> or <see cref="OnDisabled"/> calls
-/// the base.
+/// the main camera's view (the world registers it as it goes live: see World.JoinSubsystems).
 /// </summary>
 public abstract class Renderer : Component
 {
@@ -25,8 +24,4 @@ public abstract class Renderer : Component
 
     /// <summary>In the main camera's view at the last visibility check; false while disabled.</summary>
     public bool IsVisible { get; internal set; }
-
-    protected internal override void OnEnabled() => World.AddRenderer(this);
-
-    protected internal override void OnDisabled() => World.RemoveRenderer(this);
 }

@@ -5,5 +5,5 @@ namespace Salon.Engine.Scenes;
 /// <summary>A scene built by code: the builder returns detached root objects.</summary>
 public sealed class CodeScene(Func<World, IReadOnlyList<SceneObject>> build) : ISceneSource
 {
-    public IReadOnlyList<SceneObject> Build(World world) => build(world);
+    public BuiltScene Build(World world) => new(build(world));
 }

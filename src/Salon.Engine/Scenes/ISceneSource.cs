@@ -4,12 +4,12 @@ using Salon.Engine.Core;
 namespace Salon.Engine.Scenes;
 
 /// <summary>
-/// Builds the root objects of a scene, detached from the world; the world attaches them once the whole scene
-/// has been built. A source that cannot build its scene throws <see cref="SceneLoadException"/>.
+/// Builds the root objects of a scene, detached from the world, with its named paths; the world attaches the
+/// objects and takes the paths once the whole scene has been built. A source that cannot build its scene throws <see cref="SceneLoadException"/>.
 /// </summary>
 public interface ISceneSource
 {
-    IReadOnlyList<SceneObject> Build(World world);
+    BuiltScene Build(World world);
 
     /// <summary>
     /// The scene's objects built apart, to see what it will draw before it is entered; they are never attached.

@@ -7,7 +7,7 @@ namespace Salon.Engine.Scenes;
 /// <summary>
 /// A scene read from a YAML file each time it is loaded. Every error of the file is collected; if there is any,
 /// <see cref="Build"/> throws one <see cref="SceneLoadException"/> listing them all and the scene is not entered.
-/// On success the scene's named paths replace those of the tween engine (<c>World.Tweens.Paths</c>).
+/// The built scene carries the file's named paths.
 /// </summary>
 public sealed class YamlSceneSource : ISceneSource
 {
@@ -34,13 +34,13 @@ public sealed class YamlSceneSource : ISceneSource
     /// <summary>The file as errors name it.</summary>
     public string Name { get; }
 
-    public IReadOnlyList<SceneObject> Build(World world)
+    public BuiltScene Build(World world)
     {
         var content = Read(world.Assets);
         if (content.Report.HasErrors) throw new SceneLoadException(content.Report.Errors);
-        world.Tweens.Paths.Clear();
-        foreach (var path in content.Paths.Values) world.Tweens.Paths.Add(path.Name, path.Points);
-        return content.Roots;
+        var paths = new PathLibrary();
+        foreach (var path in content.Paths.Values) paths.Add(path.Name, path.Points);
+        return new BuiltScene(content.Roots, paths);
     }
 
     public IReadOnlyList<SceneObject> Preview(IAssetLibrary assets)

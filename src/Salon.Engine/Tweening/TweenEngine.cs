@@ -23,8 +23,6 @@ public sealed class TweenEngine
 
     internal TweenEngine(World world) => _world = world;
 
-    public PathLibrary Paths { get; } = new();
-
     /// <summary>Tweens that have not ended, including those still waiting out their delay.</summary>
     public int RunningCount => _running.Count;
 
@@ -32,7 +30,7 @@ public sealed class TweenEngine
     public Tween? Run(TweenRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        if (request.Kind == TweenKind.MovePath && (request.PathName is null || Paths.Get(request.PathName) is null))
+        if (request.Kind == TweenKind.MovePath && (request.PathName is null || _world.Paths.Get(request.PathName) is null))
             throw new InvalidOperationException($"no path named '{request.PathName}' for the path move of '{request.Target}'");
 
         var key = (request.Target, request.Kind);
@@ -141,7 +139,7 @@ public sealed class TweenEngine
                 break;
             case TweenKind.MovePath:
                 tween.From = tween.Local ? transform.LocalPosition : transform.Position;
-                distance = BuildPath(tween, Paths.Get(request.PathName!) ?? Array.Empty<Vector3>());
+                distance = BuildPath(tween, _world.Paths.Get(request.PathName!) ?? Array.Empty<Vector3>());
                 break;
             case TweenKind.Scale:
                 tween.From = transform.LocalScale;

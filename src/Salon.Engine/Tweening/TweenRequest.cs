@@ -20,7 +20,7 @@ public sealed class TweenRequest
     /// <summary>Move, rotate or shake in the parent's space instead of the world's.</summary>
     public bool Local { get; init; }
 
-    /// <summary>Path moves: the name of a path in <see cref="TweenEngine.Paths"/>.</summary>
+    /// <summary>Path moves: the name of a path in <see cref="World.Paths"/>.</summary>
     public string? PathName { get; init; }
 
     /// <summary>Full turns about z for <see cref="TweenKind.RotateTurns"/>; negative turns clockwise.</summary>

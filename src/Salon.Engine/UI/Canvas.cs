@@ -4,15 +4,13 @@ using Salon.Engine.Core;
 namespace Salon.Engine.UI;
 
 /// <summary>
-/// The root of a UI tree drawn over the world. Its elements are laid out in reference pixels (1280x720 by
-/// default), y up from the bottom left, and the canvas scales them to the screen. Children without a
+/// The root of a UI tree drawn over the world. Its elements are laid out in reference pixels (the design view
+/// by default), y up from the bottom left, and the canvas scales them to the screen. Children without a
 /// <see cref="UiRect"/> are ordinary world objects: for them the canvas is a plain parent.
 /// </summary>
 public sealed class Canvas : Component
 {
-    public static readonly Vector2 DefaultReferenceSize = new(1280, 720);
-
-    public Vector2 ReferenceSize = DefaultReferenceSize;
+    public Vector2 ReferenceSize = DesignView.Size;
 
     /// <summary>0 scales with the screen's width, 1 with its height; values between blend the two.</summary>
     public float MatchWidthOrHeight = 1f;
@@ -20,7 +18,7 @@ public sealed class Canvas : Component
     /// <summary>Canvases are drawn and hit in this order: higher in front.</summary>
     public int SortOrder;
 
-    private Vector2 Screen => Object.World?.ScreenSize ?? DefaultReferenceSize;
+    private Vector2 Screen => Object.World?.ScreenSize ?? DesignView.Size;
 
     /// <summary>Screen pixels per reference pixel.</summary>
     public float Scale => ScaleOn(Screen);

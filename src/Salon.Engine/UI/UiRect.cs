@@ -69,7 +69,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>The element's rectangle in canvas reference pixels (y up), after the scales above it.</summary>
-    public (Vector2 Min, Vector2 Max) CanvasRect => Layout(Canvas?.Size ?? Canvas.DefaultReferenceSize).Rect;
+    public (Vector2 Min, Vector2 Max) CanvasRect => Layout(Canvas?.Size ?? DesignView.Size).Rect;
 
     /// <summary>The rectangle it would have on a canvas of this size in reference pixels (the scene check's 4:3 view).</summary>
     public (Vector2 Min, Vector2 Max) CanvasRectOn(Vector2 canvasSize) => Layout(canvasSize).Rect;

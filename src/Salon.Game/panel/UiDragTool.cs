@@ -5,9 +5,7 @@ using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
 using Salon.Engine.UI;
-using Salon.Game.Effects;
 using Salon.Game.Fx;
-using Salon.Game.State;
 using Salon.Game.Tools;
 
 namespace Salon.Game.Panel;
@@ -84,12 +82,8 @@ public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<
         _held = true;
         offset = Transform.Position - PointerWorldPosition();
         setPosOnUP = new Vector2(Transform.Position.X, Transform.Position.Y);
-        tool_working_sound?.Play();
-        shower_particles?.Play();
-        mobility_particles?.Play();
-        if (toolPick_Particles != null) World.Copy(toolPick_Particles, Transform.Position);
-        Where_To_Tool_Work?.SetActive(true);
-        if (sprite_change != null) ShowSprite(sprite_change, onMouseDownSprite);
+        Feedback.PickUp(World, toolPick_Particles, Transform.Position);
+        ToolPictures.ShowOnRenderer(World, sprite_change, folder_name, onMouseDownSprite);
     }
 
     public override void OnDrag(UiEvent e)
@@ -101,13 +95,13 @@ public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<
         HideCow();
         World.Log.Debug("testtttt");
         if (Rects.Count == 0) return;
-        if (!InsideTargetArea(position)) return;
+        if (!ToolParking.Inside(Rects[0], position)) return;
 
         World.Log.Debug("testtttt");
         HideCow();
-        if (tool_fix_sound != null) PlayFixSound(tool_fix_sound);
+        if (tool_fix_sound != null) ToolVoice.PlayThroughFirst(Object, tool_fix_sound);
         if (Arrow != null) HintArrow.Hide(Arrow);
-        if (fixed_position != null) Park();
+        if (fixed_position != null) Park(fixed_position);
     }
 
     public override void OnEndDrag(UiEvent e)
@@ -117,11 +111,8 @@ public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<
         _held = false;
         World.Input.CursorVisible = true;
         if (!_parked) Transform.Position = new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
-        tool_working_sound?.Stop();
-        shower_particles?.Stop();
-        mobility_particles?.Stop();
-        Where_To_Tool_Work?.SetActive(false);
-        if (sprite_change != null) ShowSprite(sprite_change, onMouseUpSprite);
+        Feedback.SwitchOff();
+        ToolPictures.ShowOnRenderer(World, sprite_change, folder_name, onMouseUpSprite);
     }
 
     public override void OnDrop(UiEvent e) => World.Log.Debug("OnDrop called.");
@@ -159,51 +150,13 @@ public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<
     /// <summary>Every drag frame turns "cow" fully transparent; every scene with these tools has one.</summary>
     private void HideCow() => World.Find("cow")!.Get<SpriteRenderer>()!.Colour = Colour.White.WithAlpha(0f);
 
-    private bool InsideTargetArea(Vector3 p)
-    {
-        if (GameManager.Instance.depthMaskObjectNotInstansited) return false;
-        // Read afresh every frame, so an area that moves or animates is followed.
-        var area = Rects[0].Get<Renderer>()!.Bounds;
-        return area.ContainsStrictly2D(p);
-    }
+    // Its arrow is only ever hidden, never moved: no arrow spots for the feedback.
+    private ToolFeedback Feedback => new(tool_working_sound, shower_particles, mobility_particles, Where_To_Tool_Work, Arrow, null, null);
 
-    private void Park()
+    private void Park(SceneObject pose)
     {
-        var pose = fixed_position!;
-        Transform.Position = pose.Transform.Position;
-        Transform.LocalEuler = pose.Transform.LocalEuler;
-        Transform.LocalScale = pose.Transform.LocalScale;
-        Object.Get<SpriteRenderer>()!.SortingOrder = pose.Get<SpriteRenderer>()!.SortingOrder;
-        if (Object.Get<Drag_Latest>() is { } drag) Object.Remove(drag);
-        if (Object.Get<Oil_Rotate_Latest>() is { } oil) oil.Enabled = true;
-        if (fixed_Particles != null) World.Copy(fixed_Particles, Transform.Position);
-        if (fixed_object_parent != null) Object.SetParent(fixed_object_parent, keepWorldPose: true);
+        ToolParking.Park(Object, pose, leaving: Object.Get<Drag_Latest>(), fixed_object_parent, fixed_Particles);
         _parked = true;
-        if (target_object != null)
-        {
-            var record = GameManager.Instance;
-            record.drag_couting++;
-            if (record.drag_couting == drag_couting_limit) target_object.Send(function_Name);
-        }
-    }
-
-    /// <summary>
-    /// Plays the fix sound once through the tool's first audio source, adding one only when the tool has none:
-    /// one more source for every frame inside the area would pile up sixty components a second.
-    /// </summary>
-    private void PlayFixSound(AudioClip clip)
-    {
-        var source = Object.Get<AudioSource>();
-        if (source is null)
-        {
-            source = new AudioSource { PlayOnCreation = false };
-            Object.Add(source);
-        }
-        source.PlayOnce(clip);
-    }
-
-    private void ShowSprite(SceneObject target, string name)
-    {
-        if (target.Get<SpriteRenderer>() is { } renderer) renderer.Sprite = World.Assets.Sprite(folder_name + "/" + name);
+        if (target_object != null) ToolParking.Count(target_object, function_Name, drag_couting_limit);
     }
 }

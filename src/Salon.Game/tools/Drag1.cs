@@ -7,7 +7,7 @@ namespace Salon.Game.Tools;
 /// A painting tool: lifted above everything while held, it leaves a paint dot under the paint parent in every
 /// frame it spends inside its area, then goes back to where it was picked up.
 /// </summary>
-public sealed class Drag1 : DragTool
+public sealed class Drag1 : DragTool<Drag1>
 {
     /// <summary>Draw order of a held painting tool: above the face and its paint.</summary>
     public const int HeldOrder = 100;
@@ -17,15 +17,11 @@ public sealed class Drag1 : DragTool
     /// <summary>Element 0's first child is the parent of new paint dots.</summary>
     public List<SceneObject> color_paint_child = new();
 
-    /// <summary>The press position, shared by every tool of this kind.</summary>
-    public static Vector2 setPosOnUP;
-
     protected override bool DrivesAnimator => false;
 
     public override void OnPointerPress()
     {
-        TakeOffset();
-        setPosOnUP = PositionXY;
+        TakePressPosition();
         Lift(HeldOrder);
         BeginHold();
         ShowOnRenderer(sprite_change, folder_name, onMouseDownSprite);
@@ -47,7 +43,7 @@ public sealed class Drag1 : DragTool
     public override void OnPointerRelease()
     {
         World.Input.CursorVisible = true;
-        Transform.Position = new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
+        GoHome();
         PutDown();
         EndHold();
         ShowOnRenderer(sprite_change, folder_name, onMouseUpSprite);

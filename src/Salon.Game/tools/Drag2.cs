@@ -1,6 +1,5 @@
 using System.Numerics;
 using Salon.Engine.Core;
-using Salon.Engine.Rendering;
 using Salon.Engine.UI;
 using Salon.Game.Effects;
 using Salon.Game.State;
@@ -12,7 +11,7 @@ namespace Salon.Game.Tools;
 /// panel, and locks the tool panel's sideways scroll; letting it go hands the style to its eraser, so the
 /// eraser works on the dots painted last. It may go back to a stand-in object instead of its press position.
 /// </summary>
-public sealed class Drag2 : DragTool
+public sealed class Drag2 : DragTool<Drag2>
 {
     /// <summary>Draw order of a held colour tool: above the tool panel too.</summary>
     public const int HeldOrder = 1001;
@@ -35,9 +34,6 @@ public sealed class Drag2 : DragTool
 
     /// <summary>The tool panel, which must not scroll sideways while this tool is held.</summary>
     public SceneObject? scroll_stop_start;
-
-    /// <summary>The press position, shared by every tool of this kind that has no stand-in.</summary>
-    public static Vector2 setPosOnUP;
 
     protected override bool DrivesAnimator => false;
 

@@ -5,8 +5,6 @@ using Salon.Engine.Core;
 using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
-using Salon.Engine.UI;
-using Salon.Game.Effects;
 using Salon.Game.Fx;
 using Salon.Game.State;
 
@@ -56,7 +54,7 @@ public abstract class DragTool : Component, IPointerHooks
     public readonly List<Action> ActionUpEvent = new();
     public readonly List<Action> actionpointevetn = new();
 
-    private AudioSource? _ownSource;
+    private ToolVoice _voice;
 
     /// <summary>Whether the tool switches its animator on while held (the painting tools leave it alone).</summary>
     protected virtual bool DrivesAnimator => true;
@@ -69,8 +67,8 @@ public abstract class DragTool : Component, IPointerHooks
 
     protected override void OnActivate()
     {
-        if (tool_voice_sound != null) PlayOnce(tool_voice_sound);
-        ArrowHome();
+        if (tool_voice_sound != null) _voice.PlayOwn(Object, tool_voice_sound);
+        Feedback.ArrowHome();
         if (SwapsOwnSprite && onMouseDownSprite != "") sprite_change = Object;
     }
 
@@ -81,16 +79,12 @@ public abstract class DragTool : Component, IPointerHooks
     public abstract void OnPointerRelease();
 
     /// <summary>Moves the hint arrow to (pX, pY, 0) and restarts its bob there.</summary>
-    public void downArrow(float pX, float pY)
-    {
-        if (Arrow is null) return;
-        HintArrow.MoveTo(Arrow, pX, pY);
-    }
+    public void downArrow(float pX, float pY) => Feedback.MoveArrow(pX, pY);
 
     /// <summary>Switches the working effects off; the tool stays where it is and can still be dragged.</summary>
     public void Functionality_Off()
     {
-        StopWorking();
+        Feedback.StopWorking();
         if (arrowSelf_position != null && Arrow != null) HintArrow.Hide(Arrow);
         if (DrivesAnimator) SetAnimator(false);
         Where_To_Tool_Work?.SetActive(false);
@@ -103,6 +97,8 @@ public abstract class DragTool : Component, IPointerHooks
         if (ActionDownEvent.Count > 0 && actionpointevetn.Count > 0) Raise(actionpointevetn);
     }
 
+    private ToolFeedback Feedback => new(tool_working_sound, shower_particles, mobility_particles, Where_To_Tool_Work, Arrow, arrowSelf_position, arrowNext_position);
+
     /// <summary>Remembers where the tool sits relative to the pointer at the press.</summary>
     protected void TakeOffset() => offset = Transform.Position - PointerWorld.Position(World);
 
@@ -111,20 +107,15 @@ public abstract class DragTool : Component, IPointerHooks
     /// <summary>From the working effects to the work marker: what every tool does once it is picked up.</summary>
     protected void BeginHold()
     {
-        StartWorking();
-        if (PickParticles is { } burst) World.Copy(burst, Transform.Position);
-        if (arrowNext_position != null) downArrow(arrowNext_position.Position.X, arrowNext_position.Position.Y);
+        Feedback.PickUp(World, PickParticles, Transform.Position);
         if (DrivesAnimator) SetAnimator(true);
-        Where_To_Tool_Work?.SetActive(true);
     }
 
     /// <summary>The undoing of <see cref="BeginHold"/> when the tool is let go.</summary>
     protected void EndHold()
     {
-        StopWorking();
-        ArrowHome();
+        Feedback.LetGo();
         if (DrivesAnimator) SetAnimator(false);
-        Where_To_Tool_Work?.SetActive(false);
     }
 
     /// <summary>Lifts the tool to a draw order, keeping its own in the record's one slot for the release.</summary>
@@ -138,67 +129,27 @@ public abstract class DragTool : Component, IPointerHooks
     protected void PutDown() => Object.Get<SpriteRenderer>()!.SortingOrder = GameManager.Instance.Old_Layer;
 
     /// <summary>Whether (x, y) lies strictly inside the area <c>Rects[element]</c>; false without it or while the record locks it.</summary>
-    protected bool InsideTargetArea(Vector2 p, int element = 0)
-    {
-        if (Rects.Count <= element) return false;
-        if (GameManager.Instance.depthMaskObjectNotInstansited) return false;
-        // Read afresh every frame, so an area that moves or animates is followed.
-        var area = Rects[element].Get<Renderer>()!.Bounds;
-        return area.ContainsStrictly2D(new Vector3(p, 0f));
-    }
+    protected bool InsideTargetArea(Vector2 p, int element = 0) =>
+        Rects.Count > element && ToolParking.Inside(Rects[element], new Vector3(p, 0f));
 
     /// <summary>Fix sound, hidden arrow and, with a park pose, parking: the end of every inside frame.</summary>
     protected void FixInside()
     {
-        if (tool_fix_sound != null) PlayOnce(tool_fix_sound);
+        if (tool_fix_sound != null) _voice.PlayOwn(Object, tool_fix_sound);
         if (Arrow != null) HintArrow.Hide(Arrow);
-        if (fixed_position != null) Park();
+        if (fixed_position == null) return;
+        // The tool's own component goes at the end of the frame: it ignores the pointer from then on, and no release runs.
+        ToolParking.Park(Object, fixed_position, leaving: this, fixed_object_parent, fixed_Particles);
+        if (target_object != null) ToolParking.Count(target_object, function_Name, drag_couting_limit);
     }
 
-    private void Park()
-    {
-        var pose = fixed_position!;
-        Transform.Position = pose.Transform.Position;
-        Transform.LocalEuler = pose.Transform.LocalEuler;
-        Transform.LocalScale = pose.Transform.LocalScale;
-        Object.Get<SpriteRenderer>()!.SortingOrder = pose.Get<SpriteRenderer>()!.SortingOrder;
-        // Gone at the end of the frame: the tool ignores the pointer from then on, and no release runs.
-        Object.Remove(this);
-        if (Object.Get<Oil_Rotate_Latest>() is { } oil) oil.Enabled = true;
-        if (fixed_Particles != null) World.Copy(fixed_Particles, Transform.Position);
-        if (fixed_object_parent != null) Object.SetParent(fixed_object_parent, keepWorldPose: true);
-        if (target_object != null)
-        {
-            var record = GameManager.Instance;
-            record.drag_couting++;
-            if (record.drag_couting == drag_couting_limit) target_object.Send(function_Name);
-        }
-    }
+    protected void ShowOnRenderer(SceneObject? target, string folder, string name) => ToolPictures.ShowOnRenderer(World, target, folder, name);
 
-    /// <summary>Shows folder/name on the sprite renderer of <paramref name="target"/>, if it has one.</summary>
-    protected void ShowOnRenderer(SceneObject? target, string folder, string name)
-    {
-        if (target?.Get<SpriteRenderer>() is { } renderer) renderer.Sprite = LoadSprite(folder, name);
-    }
-
-    /// <summary>Shows folder/name on the UI image and the sprite renderer of <paramref name="target"/>, whichever it has.</summary>
-    protected void ShowOnImageAndRenderer(SceneObject target, string folder, string name)
-    {
-        var sprite = LoadSprite(folder, name);
-        if (target.Get<Image>() is { } image) image.Sprite = sprite;
-        if (target.Get<SpriteRenderer>() is { } renderer) renderer.Sprite = sprite;
-    }
-
-    protected Sprite? LoadSprite(string folder, string name) => World.Assets.Sprite(folder + "/" + name);
+    protected void ShowOnImageAndRenderer(SceneObject target, string folder, string name) => ToolPictures.ShowOnImageAndRenderer(World, target, folder, name);
 
     protected static void Raise(List<Action> handlers)
     {
         for (var i = 0; i < handlers.Count; i++) handlers[i]();
-    }
-
-    private void ArrowHome()
-    {
-        if (arrowSelf_position != null) downArrow(arrowSelf_position.Position.X, arrowSelf_position.Position.Y);
     }
 
     /// <summary>Switches the tool's own animation on while it is held, off when it is let go.</summary>
@@ -206,32 +157,22 @@ public abstract class DragTool : Component, IPointerHooks
     {
         if (Object.Get<Animator>() is { } animator) animator.Enabled = on;
     }
+}
 
-    private void StartWorking()
+/// <summary>A kind of drag tool, which keeps its own press position.</summary>
+/// <typeparam name="TKind">The tool kind itself.</typeparam>
+public abstract class DragTool<TKind> : DragTool where TKind : DragTool<TKind>
+{
+    /// <summary>The press position, shared by every tool of this kind: only one tool is held at a time.</summary>
+    public static Vector2 setPosOnUP;
+
+    /// <summary>Remembers the offset to the pointer and the press position, for the way home.</summary>
+    protected void TakePressPosition()
     {
-        tool_working_sound?.Play();
-        shower_particles?.Play();
-        mobility_particles?.Play();
+        TakeOffset();
+        setPosOnUP = PositionXY;
     }
 
-    private void StopWorking()
-    {
-        tool_working_sound?.Stop();
-        shower_particles?.Stop();
-        mobility_particles?.Stop();
-    }
-
-    /// <summary>
-    /// Plays a clip once through an audio source added to the tool. One source serves every such sound: adding a
-    /// new one for each fix-sound frame would pile up sixty components a second while the tool stays inside.
-    /// </summary>
-    private void PlayOnce(AudioClip clip)
-    {
-        if (_ownSource is null || _ownSource.IsRemoved)
-        {
-            _ownSource = new AudioSource { PlayOnCreation = false };
-            Object.Add(_ownSource);
-        }
-        _ownSource.PlayOnce(clip);
-    }
+    /// <summary>Back to the press position, at depth 0.</summary>
+    protected void GoHome() => Transform.Position = new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
 }

@@ -5,7 +5,6 @@ using Salon.Engine.Core;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scheduling;
 using Salon.Engine.Toolkit;
-using Salon.Engine.UI;
 using Salon.Game.Effects;
 using Salon.Game.State;
 
@@ -19,7 +18,7 @@ namespace Salon.Game.Tools;
 /// Its cleaning responder takes it off the tool once the last grid cell is gone, so the tool can no longer be
 /// dragged.
 /// </summary>
-public sealed class Drag_Cleaning : DragTool
+public sealed class Drag_Cleaning : DragTool<Drag_Cleaning>
 {
     public const string FirstTime = "first time";
     public const string SameTool = "nothing to say";
@@ -74,9 +73,6 @@ public sealed class Drag_Cleaning : DragTool
     /// <summary>Whether the grid has been laid since creation or the last reset.</summary>
     public bool test;
 
-    /// <summary>The press position, shared by every cleaning tool.</summary>
-    public static Vector2 setPosOnUP;
-
     private bool _held;
     private int _presses;
 
@@ -119,8 +115,7 @@ public sealed class Drag_Cleaning : DragTool
 
     private IEnumerator Press(int press)
     {
-        TakeOffset();
-        setPosOnUP = PositionXY;
+        TakePressPosition();
         RecordStyles();
         if (reset_on_off && SharedReset() is { } responder)
         {
@@ -139,7 +134,7 @@ public sealed class Drag_Cleaning : DragTool
         }
         BeginHold();
         if (sprite_change != null) ShowOnImageAndRenderer(sprite_change, folder_name, onMouseDownSprite);
-        if (sprite_change1 != null) ShowSecondPicture();
+        if (sprite_change1 != null) ToolPictures.ShowSecond(World, sprite_change1, folder_name1, onMouseDownSprite1);
         Raise(ActionDownEvent);
     }
 
@@ -195,15 +190,11 @@ public sealed class Drag_Cleaning : DragTool
     {
         _held = false;
         World.Input.CursorVisible = true;
-        Transform.Position = new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
+        GoHome();
         if (reset_on_off) GameManager.Instance.old_name = Object.Name;
         EndHold();
         if (sprite_change != null) ShowOnImageAndRenderer(sprite_change, folder_name, onMouseUpSprite);
-        if (sprite_change1 != null)
-        {
-            if (sprite_change1.Get<Image>() is { } image) image.Enabled = false;
-            if (sprite_change1.Get<SpriteRenderer>() is { } renderer) renderer.Enabled = false;
-        }
+        if (sprite_change1 != null) ToolPictures.HideSecond(sprite_change1);
         Raise(ActionUpEvent);
     }
 
@@ -235,22 +226,6 @@ public sealed class Drag_Cleaning : DragTool
 
     private SceneObject Required(SceneObject? obj, string field) =>
         obj ?? throw new InvalidOperationException($"{this}: a tool with reset_on_off needs {field}");
-
-    private void ShowSecondPicture()
-    {
-        var target = sprite_change1!;
-        var sprite = LoadSprite(folder_name1, onMouseDownSprite1);
-        if (target.Get<Image>() is { } image)
-        {
-            image.Sprite = sprite;
-            image.Enabled = true;
-        }
-        if (target.Get<SpriteRenderer>() is { } renderer)
-        {
-            renderer.Sprite = sprite;
-            renderer.Enabled = true;
-        }
-    }
 
     private void RemoveChildren(SceneObject? parent)
     {

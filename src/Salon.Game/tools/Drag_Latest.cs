@@ -1,7 +1,5 @@
 using System.Numerics;
 using Salon.Engine.Core;
-using Salon.Engine.Rendering;
-using Salon.Engine.UI;
 
 namespace Salon.Game.Tools;
 
@@ -11,23 +9,19 @@ namespace Salon.Game.Tools;
 /// may park in a fixed pose, start its oil sequence and count towards a park notification. Let go early, it goes
 /// back to where it was picked up.
 /// </summary>
-public sealed class Drag_Latest : DragTool
+public sealed class Drag_Latest : DragTool<Drag_Latest>
 {
     // Second picture, shown only while the tool is held
     public SceneObject? sprite_change1;
     public string folder_name1 = "";
     public string onMouseDownSprite1 = "";
 
-    /// <summary>The press position, shared by every tool of this kind: only one tool is held at a time.</summary>
-    public static Vector2 setPosOnUP;
-
     public override void OnPointerPress()
     {
-        TakeOffset();
-        setPosOnUP = PositionXY;
+        TakePressPosition();
         BeginHold();
         ShowOnRenderer(sprite_change, folder_name, onMouseDownSprite);
-        if (sprite_change1 != null) ShowSecondPicture(sprite_change1);
+        if (sprite_change1 != null) ToolPictures.ShowSecond(World, sprite_change1, folder_name1, onMouseDownSprite1);
         Raise(ActionDownEvent);
     }
 
@@ -46,31 +40,10 @@ public sealed class Drag_Latest : DragTool
     public override void OnPointerRelease()
     {
         World.Input.CursorVisible = true;
-        Transform.Position = new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
+        GoHome();
         EndHold();
         ShowOnRenderer(sprite_change, folder_name, onMouseUpSprite);
-        if (sprite_change1 != null) HideSecondPicture(sprite_change1);
+        if (sprite_change1 != null) ToolPictures.HideSecond(sprite_change1);
         Raise(ActionUpEvent);
-    }
-
-    private void ShowSecondPicture(SceneObject target)
-    {
-        var sprite = LoadSprite(folder_name1, onMouseDownSprite1);
-        if (target.Get<Image>() is { } image)
-        {
-            image.Sprite = sprite;
-            image.Enabled = true;
-        }
-        if (target.Get<SpriteRenderer>() is { } renderer)
-        {
-            renderer.Sprite = sprite;
-            renderer.Enabled = true;
-        }
-    }
-
-    private static void HideSecondPicture(SceneObject target)
-    {
-        if (target.Get<Image>() is { } image) image.Enabled = false;
-        if (target.Get<SpriteRenderer>() is { } renderer) renderer.Enabled = false;
     }
 }

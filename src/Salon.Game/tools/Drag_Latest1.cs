@@ -6,15 +6,12 @@ namespace Salon.Game.Tools;
 /// A slider: a drag tool that moves only sideways, at depth 0, and stays where it is let go. Its area test
 /// takes the height the pointer would have carried it to, so the pointer's height still decides.
 /// </summary>
-public sealed class Drag_Latest1 : DragTool
+public sealed class Drag_Latest1 : DragTool<Drag_Latest1>
 {
-    /// <summary>The press position of this kind; the slider records it but never goes back to it.</summary>
-    public static Vector2 setPosOnUP;
 
     public override void OnPointerPress()
     {
-        TakeOffset();
-        setPosOnUP = PositionXY;
+        TakePressPosition();
         BeginHold();
         ShowOnRenderer(sprite_change, folder_name, onMouseDownSprite);
         Raise(ActionDownEvent);

@@ -5,7 +5,6 @@ using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
 using Salon.Engine.Tweening;
-using Salon.Game.Fx;
 using Salon.Game.State;
 
 namespace Salon.Game.Tools;
@@ -70,7 +69,7 @@ public sealed class Wire_Drag_Latest : Component, IPointerHooks
     public readonly List<Action> ActionMoveEvent = new();
     public readonly List<Action> ActionUpEvent = new();
 
-    private AudioSource? _ownSource;
+    private ToolVoice _voice;
 
     protected override void OnCreate()
     {
@@ -80,19 +79,15 @@ public sealed class Wire_Drag_Latest : Component, IPointerHooks
 
     protected override void OnActivate()
     {
-        if (tool_voice_sound != null) PlayOnce(tool_voice_sound);
-        if (arrowSelf_position != null) downArrow(arrowSelf_position.Position.X, arrowSelf_position.Position.Y);
+        if (tool_voice_sound != null) _voice.PlayOwn(Object, tool_voice_sound);
+        Feedback.ArrowHome();
         if (onMouseDownSprite != "") sprite_change = Object;
         // Connections, and parked tools, count afresh in a scene with wires.
         GameManager.Instance.drag_couting = 0;
     }
 
     /// <summary>Moves the hint arrow to (pX, pY, 0) and restarts its bob there.</summary>
-    public void downArrow(float pX, float pY)
-    {
-        if (Arrow is null) return;
-        HintArrow.MoveTo(Arrow, pX, pY);
-    }
+    public void downArrow(float pX, float pY) => Feedback.MoveArrow(pX, pY);
 
     public void OnPointerPress()
     {
@@ -101,16 +96,11 @@ public sealed class Wire_Drag_Latest : Component, IPointerHooks
         var p = PointerWorld.Position(World) + offset;
         Line.SetPoint(0, new Vector3(p.X, p.Y, HiddenDepth));
 
-        tool_working_sound?.Play();
-        shower_particles?.Play();
-        mobility_particles?.Play();
-        if (toolPick_Particles != null) World.Copy(toolPick_Particles, Transform.Position);
-        if (arrowNext_position != null) downArrow(arrowNext_position.Position.X, arrowNext_position.Position.Y);
-        Where_To_Tool_Work?.SetActive(true);
-        if (sprite_change?.Get<SpriteRenderer>() is { } renderer) renderer.Sprite = LoadSprite(onMouseDownSprite);
+        Feedback.PickUp(World, toolPick_Particles, Transform.Position);
+        ToolPictures.ShowOnRenderer(World, sprite_change, folder_name, onMouseDownSprite);
 
         // The tool's own spot decides, not where the finger touched it.
-        if (Rects.Count > 0 && Inside(Rects[0], p))
+        if (Rects.Count > 0 && ToolParking.Inside(Rects[0], p))
         {
             WireEnd.Transform.LocalScale = Vector3.One;
             Line.SetPoint(0, new Vector3(p.X, p.Y, 0f));
@@ -134,21 +124,19 @@ public sealed class Wire_Drag_Latest : Component, IPointerHooks
         World.Input.CursorVisible = true;
         Transform.Position = new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
 
-        StopWorking();
-        if (arrowSelf_position != null) downArrow(arrowSelf_position.Position.X, arrowSelf_position.Position.Y);
-        Where_To_Tool_Work?.SetActive(false);
-        if (sprite_change?.Get<SpriteRenderer>() is { } renderer) renderer.Sprite = LoadSprite(onMouseUpSprite);
+        Feedback.LetGo();
+        ToolPictures.ShowOnRenderer(World, sprite_change, folder_name, onMouseUpSprite);
         WireEnd.Transform.LocalScale = Vector3.Zero;
 
         // Where the press stood plays no part: a release inside the end area always connects.
-        if (Rects.Count > 0 && Inside(Rects[1], q)) Connect();
+        if (Rects.Count > 0 && ToolParking.Inside(Rects[1], q)) Connect();
         Raise(ActionUpEvent);
     }
 
     /// <summary>Switches the working effects off; the tool stays usable.</summary>
     public void Functionality_Off()
     {
-        StopWorking();
+        Feedback.StopWorking();
         if (arrowSelf_position != null && Arrow?.Get<SpriteRenderer>() is { } arrow) arrow.Colour = Colour.White.WithAlpha(0f);
         Where_To_Tool_Work?.SetActive(false);
     }
@@ -169,19 +157,9 @@ public sealed class Wire_Drag_Latest : Component, IPointerHooks
             Delay = 0f,
         });
 
-        if (target_object is null) return;
-        var record = GameManager.Instance;
-        record.drag_couting++;
-        if (record.drag_couting != drag_couting_limit) return;
-        target_object.Send(function_Name);
+        if (target_object is null || !ToolParking.Count(target_object, function_Name, drag_couting_limit)) return;
         foreach (var fire in new[] { StoveFire, StoveFire1, LighterFire })
             Required(fire).Get<SpriteRenderer>()!.Enabled = true;
-    }
-
-    private static bool Inside(SceneObject area, Vector3 p)
-    {
-        if (GameManager.Instance.depthMaskObjectNotInstansited) return false;
-        return area.Get<Renderer>()!.Bounds.ContainsStrictly2D(p);
     }
 
     private SceneObject Required(string name) =>
@@ -191,24 +169,7 @@ public sealed class Wire_Drag_Latest : Component, IPointerHooks
 
     private SceneObject WireEnd => wireEndAnimation ?? throw new InvalidOperationException($"{this}: the wire end is not set");
 
-    private void StopWorking()
-    {
-        tool_working_sound?.Stop();
-        shower_particles?.Stop();
-        mobility_particles?.Stop();
-    }
-
-    private void PlayOnce(AudioClip clip)
-    {
-        if (_ownSource is null || _ownSource.IsRemoved)
-        {
-            _ownSource = new AudioSource { PlayOnCreation = false };
-            Object.Add(_ownSource);
-        }
-        _ownSource.PlayOnce(clip);
-    }
-
-    private Sprite? LoadSprite(string name) => World.Assets.Sprite(folder_name + "/" + name);
+    private ToolFeedback Feedback => new(tool_working_sound, shower_particles, mobility_particles, Where_To_Tool_Work, Arrow, arrowSelf_position, arrowNext_position);
 
     private static void Raise(List<Action> handlers)
     {

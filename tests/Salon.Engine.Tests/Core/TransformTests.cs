@@ -1,13 +1,9 @@
 using System.Numerics;
-using Salon.Engine.Core;
 
 namespace Salon.Engine.Tests.Core;
 
 public class TransformTests
 {
-    private static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
-
     [Theory]
     [InlineData(-90f, 270f)]
     [InlineData(360f, 0f)]
@@ -31,14 +27,14 @@ public class TransformTests
         child.SetParent(parent, keepWorldPose: false);
         child.Transform.LocalPosition = new Vector3(1, 0, 0);
 
-        Near(new Vector3(2, 2, 0), child.Transform.Position);
-        Near(new Vector3(0, 0, 90), child.Transform.Euler);
+        Near(new Vector3(2, 2, 0), child.Transform.Position, 1e-4f);
+        Near(new Vector3(0, 0, 90), child.Transform.Euler, 1e-4f);
 
         parent.Transform.LocalPosition = new Vector3(0, 0, 0);
-        Near(new Vector3(0, 2, 0), child.Transform.Position);
+        Near(new Vector3(0, 2, 0), child.Transform.Position, 1e-4f);
 
         child.Transform.Position = new Vector3(0, 4, 0);
-        Near(new Vector3(2, 0, 0), child.Transform.LocalPosition);
+        Near(new Vector3(2, 0, 0), child.Transform.LocalPosition, 1e-4f);
     }
 
     [Fact]
@@ -52,13 +48,13 @@ public class TransformTests
         tool.Transform.LocalEuler = new Vector3(0, 0, 40);
 
         tool.SetParent(a, keepWorldPose: true);
-        Near(new Vector3(1, 1, 0), tool.Transform.Position);
-        Near(new Vector3(0, 0, 40), tool.Transform.Euler);
-        Near(new Vector3(0, 0, 10), tool.Transform.LocalEuler);
+        Near(new Vector3(1, 1, 0), tool.Transform.Position, 1e-4f);
+        Near(new Vector3(0, 0, 40), tool.Transform.Euler, 1e-4f);
+        Near(new Vector3(0, 0, 10), tool.Transform.LocalEuler, 1e-4f);
 
         tool.SetParent(null, keepWorldPose: false);
-        Near(tool.Transform.LocalPosition, tool.Transform.Position);
-        Near(new Vector3(0, 0, 10), tool.Transform.Euler);
+        Near(tool.Transform.LocalPosition, tool.Transform.Position, 1e-4f);
+        Near(new Vector3(0, 0, 10), tool.Transform.Euler, 1e-4f);
     }
 
     [Theory]

@@ -5,9 +5,6 @@ namespace Salon.Engine.Tests.Rendering;
 
 public class BoundsTests
 {
-    private static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
-
     private static SpriteRenderer SpriteAt(World world, Vector2 pixels, Vector2? pivot = null, SceneObject? parent = null)
     {
         var obj = world.CreateObject("sprite", parent);
@@ -30,8 +27,8 @@ public class BoundsTests
         var world = TestWorlds.Host().World;
         var r = SpriteAt(world, new Vector2(200, 100));
         r.Transform.LocalEuler = new Vector3(0, 0, angle);
-        Near(new Vector3(cx, cy, 0), r.Bounds.Center);
-        Near(new Vector3(halfX, halfY, 0), r.Bounds.HalfSize);
+        Near(new Vector3(cx, cy, 0), r.Bounds.Center, 1e-4f);
+        Near(new Vector3(halfX, halfY, 0), r.Bounds.HalfSize, 1e-4f);
     }
 
     [Fact]
@@ -43,13 +40,13 @@ public class BoundsTests
         parent.Transform.LocalScale = new Vector3(2, 3, 1);
         // 100 x 100 px, pivot at the bottom-left corner: the unit square lies up and to the right of the object.
         var r = SpriteAt(world, new Vector2(100, 100), Vector2.Zero, parent);
-        Near(new Vector3(4, 2.5f, 0), r.Bounds.Center);
-        Near(new Vector3(1, 1.5f, 0), r.Bounds.HalfSize);
+        Near(new Vector3(4, 2.5f, 0), r.Bounds.Center, 1e-4f);
+        Near(new Vector3(1, 1.5f, 0), r.Bounds.HalfSize, 1e-4f);
 
         parent.Transform.LocalEuler = new Vector3(0, 0, 90);
         // Turned a quarter to the left, the 2 x 3 box now lies left of and above the object.
-        Near(new Vector3(3 - 1.5f, 1 + 1f, 0), r.Bounds.Center);
-        Near(new Vector3(1.5f, 1f, 0), r.Bounds.HalfSize);
+        Near(new Vector3(3 - 1.5f, 1 + 1f, 0), r.Bounds.Center, 1e-4f);
+        Near(new Vector3(1.5f, 1f, 0), r.Bounds.HalfSize, 1e-4f);
     }
 
     [Fact]
@@ -57,9 +54,9 @@ public class BoundsTests
     {
         var world = TestWorlds.Host().World;
         var r = SpriteAt(world, new Vector2(100, 100), new Vector2(0f, 0.5f));
-        Near(new Vector3(0.5f, 0, 0), r.Bounds.Center);
+        Near(new Vector3(0.5f, 0, 0), r.Bounds.Center, 1e-4f);
         r.FlipX = true;
-        Near(new Vector3(-0.5f, 0, 0), r.Bounds.Center);
+        Near(new Vector3(-0.5f, 0, 0), r.Bounds.Center, 1e-4f);
     }
 
     [Fact]
@@ -103,15 +100,15 @@ public class BoundsTests
         var obj = world.CreateObject("wire");
         obj.Transform.LocalPosition = new Vector3(10, 0, 0);
         var line = obj.Add(new LineRenderer { Points = [new Vector3(0, 0, 0), new Vector3(4, 2, 0)], Width = 0.2f }) as LineRenderer;
-        Near(new Vector3(2, 1, 0), line!.Bounds.Center);
-        Near(new Vector3(2.1f, 1.1f, 0), line.Bounds.HalfSize);
+        Near(new Vector3(2, 1, 0), line!.Bounds.Center, 1e-4f);
+        Near(new Vector3(2.1f, 1.1f, 0), line.Bounds.HalfSize, 1e-4f);
         line.WorldSpace = false;
-        Near(new Vector3(12, 1, 0), line.Bounds.Center);
+        Near(new Vector3(12, 1, 0), line.Bounds.Center, 1e-4f);
 
         var label = world.CreateObject("coins").Add(new TextLabel { Text = "1234", Size = 1f, Alignment = TextAlignment.Left }) as TextLabel;
-        Near(new Vector3(1.2f, 0, 0), label!.Bounds.Center);
-        Near(new Vector3(1.2f, 0.5f, 0), label.Bounds.HalfSize);
+        Near(new Vector3(1.2f, 0, 0), label!.Bounds.Center, 1e-4f);
+        Near(new Vector3(1.2f, 0.5f, 0), label.Bounds.HalfSize, 1e-4f);
         label.Alignment = TextAlignment.Right;
-        Near(new Vector3(-1.2f, 0, 0), label.Bounds.Center);
+        Near(new Vector3(-1.2f, 0, 0), label.Bounds.Center, 1e-4f);
     }
 }

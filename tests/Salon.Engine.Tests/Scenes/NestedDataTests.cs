@@ -11,8 +11,6 @@ namespace Salon.Engine.Tests.Scenes;
 
 public class NestedDataTests
 {
-    private static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Scenes", "Fixtures", name);
-
     private sealed class Library : IAssetLibrary
     {
         public Sprite? Sprite(string path) => path.StartsWith("ball/") ? new Sprite(path, new Vector2(100, 100)) : null;
@@ -24,7 +22,7 @@ public class NestedDataTests
     {
         var host = new HeadlessHost(frameStep: 0.25f);
         host.World.FailFast = true;
-        var roots = YamlSceneSource.FromFile(Fixture("animated_ball.yaml"), SceneFixtures.Registry(), null).Build(host.World);
+        var roots = YamlSceneSource.FromFile(SceneFixtures.Fixture("animated_ball.yaml"), SceneFixtures.Registry(), null).Build(host.World).Roots;
         var ball = roots[0];
         host.World.Attach(ball);
 

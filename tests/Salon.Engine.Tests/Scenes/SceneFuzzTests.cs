@@ -11,7 +11,7 @@ public partial class SceneFuzzTests
 {
     private static readonly string[] Seeds =
     [
-        File.ReadAllText(Path.Combine(AssetFolders.Locate().Scenes, "demo.yaml")),
+        File.ReadAllText(SceneFixtures.Fixture("engine_tour.yaml")),
         """
         paths:
           girl1: [[0, 0], [1, 2, 3]]
@@ -59,6 +59,15 @@ public partial class SceneFuzzTests
     [
         "1e30", "1e-30", "0", "-1", "3e38", "-3e38", "2147483647", "-2147483648", ".nan", ".inf", "-.inf",
     ];
+
+    /// <summary>A seed that does not load as it stands would only ever be mutated into errors.</summary>
+    [Fact]
+    public void Every_seed_loads_as_it_stands()
+    {
+        var registry = SceneFixtures.Registry();
+        for (var i = 0; i < Seeds.Length; i++)
+            Assert.Empty(YamlSceneSource.FromText(Seeds[i], $"seed{i}.yaml", registry).Errors().Select(e => e.ToString()));
+    }
 
     [Fact]
     public void Thousands_of_mutated_files_give_errors_and_never_throw()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Salon.Engine.Scenes;
-using Salon.Game;
 
 namespace Salon.Engine.Tests.Scenes;
 
@@ -185,21 +184,5 @@ public class TemplateAndCheckTests
         Assert.DoesNotContain(typeof(Recorder), unused);
         Assert.DoesNotContain(typeof(BeatCounter), unused);
         Assert.DoesNotContain(unused, t => t.Assembly == typeof(Component).Assembly);
-    }
-
-    [Fact]
-    public void Every_scene_and_template_under_assets_loads_and_checks_cleanly()
-    {
-        Assert.Empty(SalonGame.Check().Select(e => e.ToString()));
-
-        var host = TestWorlds.Host();
-        SalonGame.Install(host.World);
-        Assert.NotEqual(0, host.World.Scenes.Count);
-        foreach (var entry in host.World.Scenes.Entries)
-        {
-            Assert.True(host.World.StartScene(entry.Index), entry.Name);
-            host.RunFrame();
-        }
-        Assert.Empty(host.LogLines.Errors);
     }
 }

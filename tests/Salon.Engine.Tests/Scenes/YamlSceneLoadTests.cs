@@ -132,7 +132,7 @@ public class YamlSceneLoadTests
         Assert.Equal(["b.create", "b.enable"], b.Journal);
         host.RunFrame();
         Assert.Equal(["b.create", "b.enable", "b.activate", "b.frame"], b.Journal.Take(4));
-        Assert.Equal(2, host.World.Tweens.Paths.Get("girl1")!.Count);
+        Assert.Equal(2, host.World.Paths.Get("girl1")!.Count);
     }
 
     [Fact]

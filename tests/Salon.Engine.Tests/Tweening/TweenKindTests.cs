@@ -36,7 +36,7 @@ public class TweenKindTests
     [Fact]
     public void A_path_move_runs_from_the_current_position_through_every_point_at_an_even_pace()
     {
-        World.Tweens.Paths.Add("girl1", new[] { new Vector3(3, 0, 0), new Vector3(3, 4, 0) });
+        World.Paths.Add("girl1", new[] { new Vector3(3, 0, 0), new Vector3(3, 4, 0) });
         var girl = World.CreateObject("girl");
         var tween = _host.Run(new TweenRequest { Target = girl, Kind = TweenKind.MovePath, PathName = "girl1", Time = 7, Ease = Ease.Linear })!;
         _host.RunSeconds(3);

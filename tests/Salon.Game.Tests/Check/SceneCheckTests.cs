@@ -14,15 +14,15 @@ public class SceneCheckTests
     [InlineData("scenes/menu.yaml", "ReleaseMessage: PlayGame }", "ReleaseMessage: PlayGam }",
         "assets/scenes/menu.yaml:99:66: object 'play', field 'PressButton.ReleaseMessage': the message \"PlayGam\" has no receiver: no component of 'Menu' has a public method PlayGam")]
     [InlineData("scenes/girls.yaml", "Method: lilly }", "Method: lily }",
-        "assets/scenes/girls.yaml:175:41: object 'Girls', field 'Animator.Clips[1].Events[1].Method': the message \"lily\" has no receiver: no component of 'Girls' has a public method lily")]
+        "assets/scenes/girls.yaml:180:41: object 'Girls', field 'Animator.Clips[1].Events[1].Method': the message \"lily\" has no receiver: no component of 'Girls' has a public method lily")]
     [InlineData("scenes/photo.yaml", "sceneNumber: 1", "sceneNumber: 99",
-        "assets/scenes/photo.yaml:188:54: object 'Final/presentation/Home/button', field 'NextBack_Buttons.sceneNumber': NextBack_Buttons opens scene 99, which is not in the scene list (assets/scenes/scenes.yaml)")]
+        "assets/scenes/photo.yaml:216:54: object 'Final/presentation/Home/button', field 'NextBack_Buttons.sceneNumber': NextBack_Buttons opens scene 99, which is not in the scene list (assets/scenes/scenes.yaml)")]
     [InlineData("scenes/girls.yaml", "position: [5.85, -4.1]", "position: [7.5, -4.1]",
-        "assets/scenes/girls.yaml:436:19: object 'Girls/next', field 'position': it takes the pointer over x 6.73..8.27, y -4.87..-3.33, and a 4:3 screen shows only x -6.67..6.67, y -5..5: part of it is cut off")]
+        "assets/scenes/girls.yaml:441:19: object 'Girls/next', field 'position': it takes the pointer over x 6.73..8.27, y -4.87..-3.33, and a 4:3 screen shows only x -6.67..6.67, y -5..5: part of it is cut off")]
     [InlineData("scenes/scenes.yaml", "scenes:\n", "scenes:\n  - { index: 30, name: Spare, file: skincare.yaml }\n",
         "assets/scenes/scenes.yaml:3:1: scene 30 'Spare' is never reached: no load on the way from scene 0 opens it (mark a development scene with 'development: true')")]
     [InlineData("scenes/scene8.yaml", "Number: 11\n                        Folder: \"hairs/\"", "Number: 99\n                        Folder: \"hairs/\"",
-        "assets/scenes/scene8.yaml:428:23: object 'panel_frame/Tool_Panel/choices/hair_choices/hair_11': ChoiceButton shows no sprite 'hairs/99' in assets/Resources (.svg or .png)")]
+        "assets/scenes/scene8.yaml:429:23: object 'panel_frame/Tool_Panel/choices/hair_choices/hair_11': ChoiceButton shows no sprite 'hairs/99' in assets/Resources (.svg or .png)")]
     [InlineData("scenes/menu.yaml", "objects:", "objects: [",
         null)] // malformed: the parser's one error, and nothing else
     public void A_copy_broken_in_one_place_gives_one_finding_naming_that_place(string file, string from, string to, string? finding)

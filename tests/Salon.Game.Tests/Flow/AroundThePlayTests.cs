@@ -1,9 +1,7 @@
 using System.Numerics;
-using Salon.Engine.Assets;
 using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
-using Salon.Engine.Scenes;
 using Salon.Engine.Services;
 using Salon.Game.Menu;
 using Salon.Game.Services;
@@ -21,13 +19,7 @@ public sealed class AroundThePlayTests
 
     public AroundThePlayTests()
     {
-        GameManager.ResetForTests();
-        BgSoundController.ResetForTests();
-        Dont_Destroy_Script.ResetForTests();
-        _host = new HeadlessHost();
-        var folders = AssetFolders.Locate();
-        World.Assets = new ResourceLibrary(folders.Resources, World.Log);
-        SalonGame.Install(World, folders);
+        _host = GameHost.Create();
     }
 
     private World World => _host.World;

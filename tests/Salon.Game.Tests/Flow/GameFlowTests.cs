@@ -1,8 +1,4 @@
-using System.Numerics;
-using Salon.Engine.Assets;
-using Salon.Engine.Core;
 using Salon.Engine.Hosting;
-using Salon.Engine.Scenes;
 
 namespace Salon.Game.Tests.Flow;
 
@@ -24,12 +20,7 @@ public class GameFlowTests
     [Fact]
     public void Loading_forwards_to_the_menu_whose_play_opens_the_girls_whose_next_button_opens_the_skincare_scene()
     {
-        Salon.Game.State.GameManager.ResetForTests();
-        var host = new HeadlessHost();
-        var folders = AssetFolders.Locate();
-        host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);
-        SalonGame.Install(host.World, folders);
-        Assert.True(host.World.StartScene(SalonGame.FirstScene));
+        var host = GameHost.Start(SalonGame.FirstScene);
         Assert.Equal("Loading", host.World.CurrentScene!.Name);
 
         host.RunSeconds(4.1);

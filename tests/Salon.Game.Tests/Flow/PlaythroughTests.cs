@@ -1,6 +1,4 @@
-using Salon.Engine.Assets;
 using Salon.Engine.Hosting;
-using Salon.Engine.Scenes;
 
 namespace Salon.Game.Tests.Flow;
 
@@ -11,16 +9,7 @@ public class PlaythroughTests
 
     private static HeadlessHost StartAtLoading()
     {
-        Salon.Game.State.GameManager.ResetForTests();
-        Salon.Game.Fx.SlideEffect.ResetForTests();
-        Salon.Game.State.Dont_Destroy_Script.ResetForTests();
-        Salon.Game.Menu.BgSoundController.ResetForTests();
-        var host = new HeadlessHost();
-        var folders = AssetFolders.Locate();
-        host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);
-        SalonGame.Install(host.World, folders);
-        Assert.True(host.World.StartScene(SalonGame.FirstScene), string.Join("\n", host.LogLines.Errors));
-        return host;
+        return GameHost.Start(SalonGame.FirstScene);
     }
 
     private static int[] ScenesEntered(HeadlessHost host) =>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Salon.Engine.UI;
-using Salon.Game.Panel;
 
 namespace Salon.Game.Tests.Panel;
 
@@ -9,9 +8,6 @@ public class Check_Scroll_BarTests
     private const string Next = "this minimum values.....";
     private const string Previous = "this maxmimum values.....";
     private const string Between = "this is between values.....";
-
-    private static void Near(float expected, float actual) =>
-        Assert.True(MathF.Abs(expected - actual) < 1e-3f, $"expected {expected}, got {actual}");
 
     private static string[] Decisions(ToolPanelScene s) =>
         s.Game.Host.LogLines.Debug.Where(l => l.StartsWith("this ")).ToArray();

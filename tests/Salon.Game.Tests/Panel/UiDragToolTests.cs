@@ -11,12 +11,6 @@ namespace Salon.Game.Tests.Panel;
 
 public class UiDragToolTests
 {
-    private sealed class Counter : Component
-    {
-        public int Calls;
-        public void Tool_Parked() => Calls++;
-    }
-
     private static readonly string[] SharedLines =
     {
         "OnBeginDrag called.", "OnDrag called.", "OnEndDrag called.", "OnDrop called.",
@@ -29,9 +23,6 @@ public class UiDragToolTests
         "OnPointerClick called.", "OnPointerDown called.", "OnPointerEnter called.", "OnPointerExit called.",
         "OnPointerUp called.", "OnUpdateSelected called.",
     };
-
-    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 
     private static (GameFixture f, SpriteRenderer cow) World()
     {

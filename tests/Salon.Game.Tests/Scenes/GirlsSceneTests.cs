@@ -1,8 +1,6 @@
 using Salon.Engine.Animation;
-using Salon.Engine.Assets;
 using Salon.Engine.Hosting;
 using Salon.Engine.Rendering;
-using Salon.Engine.Scenes;
 
 namespace Salon.Game.Tests.Scenes;
 
@@ -17,13 +15,7 @@ public class GirlsSceneTests
 
     private static HeadlessHost Load()
     {
-        Salon.Game.State.GameManager.ResetForTests();
-        var host = new HeadlessHost();
-        var folders = AssetFolders.Locate();
-        host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);
-        SalonGame.Install(host.World, folders);
-        Assert.True(host.World.StartScene(2), string.Join("\n", host.LogLines.Errors));
-        return host;
+        return GameHost.Start(2);
     }
 
     [Fact]

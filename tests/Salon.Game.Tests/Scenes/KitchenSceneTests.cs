@@ -1,9 +1,7 @@
 using System.Numerics;
-using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Rendering;
-using Salon.Engine.Scenes;
 using Salon.Game.Effects;
 using Salon.Game.Tools;
 
@@ -16,12 +14,7 @@ public class KitchenSceneTests
 
     private static HeadlessHost Load(float frameStep = 1f / 60f)
     {
-        Salon.Game.State.GameManager.ResetForTests();
-        var host = new HeadlessHost(frameStep: frameStep);
-        var folders = AssetFolders.Locate();
-        host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);
-        SalonGame.Install(host.World, folders);
-        Assert.True(host.World.StartScene(Kitchen), string.Join("\n", host.LogLines.Errors));
+        var host = GameHost.Start(Kitchen, frameStep);
         host.RunFrame();
         return host;
     }
@@ -32,9 +25,6 @@ public class KitchenSceneTests
     private static PointerScript ScriptUntil(string time, double quitAt) =>
         PointerScript.Parse(string.Join("\n", Script("kitchen.txt").Split('\n').TakeWhile(l => !l.StartsWith($"at {time} ")))
                             .Replace("at 30.0 quit", "") + $"\nat {quitAt} quit");
-
-    private static void Near(Vector3 expected, Vector3 actual, string what) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{what} is at {actual}, not {expected}");
 
     /// <summary>The object at a path of names from a root, switched on or off.</summary>
     private static SceneObject At(World world, string path)

@@ -1,8 +1,6 @@
-using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Rendering;
-using Salon.Engine.Scenes;
 using Salon.Game.Panel;
 using Salon.Game.Scenes;
 using Salon.Game.State;
@@ -22,11 +20,7 @@ public class LookSceneFileTests
 
     public LookSceneFileTests()
     {
-        GameManager.ResetForTests();
-        _host = new HeadlessHost();
-        var folders = AssetFolders.Locate();
-        _host.World.Assets = new ResourceLibrary(folders.Resources, _host.World.Log);
-        SalonGame.Install(_host.World, folders);
+        _host = GameHost.Create();
     }
 
     private World World => _host.World;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Salon.Engine.Core;
 using Salon.Engine.Rendering;
 using Salon.Engine.Toolkit;
 using Salon.Engine.UI;
@@ -12,9 +11,6 @@ namespace Salon.Game.Tests.Scenes;
 public class LookScenesTests
 {
     private readonly LookScenes _s = new();
-
-    private static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, was {actual}");
 
     [Fact]
     public void Scene8_shows_the_recorded_hair_and_lenses_and_slides_the_tool_panel_in_over_two_seconds()

@@ -1,8 +1,7 @@
-using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Rendering;
-using Salon.Engine.Scenes;
+using Salon.Engine.UI;
 using Salon.Game.Tools;
 
 namespace Salon.Game.Tests.Scenes;
@@ -15,12 +14,7 @@ public class MakeupScenesTests
 {
     private static HeadlessHost Load(int scene, float frameStep = 1f / 60f)
     {
-        Salon.Game.State.GameManager.ResetForTests();
-        var host = new HeadlessHost(frameStep: frameStep);
-        var folders = AssetFolders.Locate();
-        host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);
-        SalonGame.Install(host.World, folders);
-        Assert.True(host.World.StartScene(scene), string.Join("\n", host.LogLines.Errors));
+        var host = GameHost.Start(scene, frameStep);
         return host;
     }
 
@@ -71,6 +65,11 @@ public class MakeupScenesTests
             // the stroke left its marks on the layer's own mask
             Assert.NotEmpty(world.Find("wipes")!.FindChild(kind)!.Children);
         }
+        // each bar's badge shows the colour that went on
+        Assert.Equal(["chosen/face_powder/3", "chosen/blushes/4", "chosen/eyes_brow/5", "chosen/eyeliner/6"],
+            new[] { "powder", "blush", "brow", "liner" }
+                .Select(kind => world.Find("Canvas")!.FindChild($"bars/{kind}/chosen")!.Get<Image>()!)
+                .Select(badge => badge.Enabled ? badge.Sprite?.Path : null));
         Assert.Null(world.Find("glitter_mist")!.Get<Drag_Latest>());    // parked: the UI drag took it off
         Assert.Equal(1f, world.Find("glitter")!.Transform.LocalScale.X, 3);
         Assert.Equal(5.7f, world.Find("lamp")!.Transform.Position.X, 3);   // the lamp parked at its bright end

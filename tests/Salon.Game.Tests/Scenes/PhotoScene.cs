@@ -3,8 +3,6 @@ using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Scenes;
-using Salon.Game.Menu;
-using Salon.Game.State;
 
 namespace Salon.Game.Tests.Scenes;
 
@@ -21,9 +19,7 @@ public sealed class PhotoScene : IDisposable
 
     public PhotoScene(Func<string, string>? edit = null)
     {
-        GameManager.ResetForTests();
-        BgSoundController.ResetForTests();
-        Dont_Destroy_Script.ResetForTests();
+        GameHost.ResetStatics();
         Host = new HeadlessHost();
         World.DataFolder = Folder;
         World.FailFast = true;

@@ -3,6 +3,8 @@ using System.Text.RegularExpressions;
 using Salon.Engine.Rendering;
 using Salon.Engine.Services;
 using Salon.Game.Scenes;
+using Salon.Game.Score;
+using Salon.Game.State;
 using Salon.Game.Services;
 using Salon.Game.Tests.Services;
 
@@ -125,5 +127,18 @@ public sealed class PhotoSceneTests
             ParentalGateTests.Answer(gate);
             Assert.Equal([GameSettings.DefaultGameStorePage, GameSettings.DefaultMakerStorePage], opened.Opened.Select(u => u.AbsoluteUri));
         }
+    }
+
+    [Fact]
+    public void The_finished_look_earns_a_bonus_coin_that_flies_to_the_counter_and_the_plate_at_her_feet_shows_the_total()
+    {
+        using var s = new PhotoScene();
+        Assert.Equal(0, GameManager.Instance.coin_score);
+        s.Host.RunSeconds(7.5);
+        Assert.Equal(1, GameManager.Instance.coin_score);
+        Assert.Equal("1", s.Get<TextLabel>("Final/presentation/coins_total/total").Text);
+        s.Host.RunSeconds(1.1);
+        Assert.Equal(1, s.World.Preferences.GetInt(CoinTotal.Key, 0));
+        Assert.Null(s.Find("Final/presentation").FindChild("bonus_coin"));
     }
 }

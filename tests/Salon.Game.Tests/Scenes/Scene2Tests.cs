@@ -9,7 +9,7 @@ public class Scene2Tests
     public void The_girl_walks_path_girl1_in_one_second()
     {
         var f = new GameFixture();
-        f.World.Tweens.Paths.Add("girl1", [new Vector3(2, 0, 0), new Vector3(2, 3, 0)]);
+        f.World.Paths.Add("girl1", [new Vector3(2, 0, 0), new Vector3(2, 3, 0)]);
         var girl = f.World.CreateObject("girl");
         girl.Add<Scene2>();
 

@@ -35,7 +35,7 @@ public sealed class CoinTemplateTests : IDisposable
     {
         Assert.Empty(SalonGame.Check(_folders));
 
-        Salon.Game.State.GameManager.ResetForTests();
+        GameHost.ResetStatics();
         var host = new HeadlessHost();
         host.World.Assets = new ResourceLibrary(_folders.Resources, host.World.Log);
         host.World.Preferences.SetInt("coin", 4);

@@ -1,3 +1,4 @@
+using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Scenes;
 using Salon.Engine.UI;
@@ -53,6 +54,18 @@ public class Loading_SceneTests
         f.Host.RunSeconds(0.2);
         Assert.Equal(3, f.World.CurrentScene!.Index);
         Assert.Empty(f.Host.LogLines.Errors);
+    }
+
+    [Fact]
+    public void The_loading_scene_files_hopping_row_shows_a_heart_a_star_and_a_heart_of_its_own()
+    {
+        var f = new GameFixture();
+        var folders = AssetFolders.Locate();
+        f.World.Assets = new ResourceLibrary(folders.Resources, f.World.Log);
+        SalonGame.Install(f.World, folders);
+        Assert.True(f.World.StartScene(0), string.Join("\n", f.Host.LogLines.Errors));
+        var dots = f.World.Find("dots")!.Children.Select(d => d.Get<Image>()!.Sprite?.Path);
+        Assert.Equal(["loading_dots/0", "loading_dots/1", "loading_dots/2"], dots);
     }
 
     private static SceneObject Holding(Component component)

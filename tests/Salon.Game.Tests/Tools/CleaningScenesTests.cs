@@ -1,9 +1,6 @@
 using System.Numerics;
-using Salon.Engine.Assets;
 using Salon.Engine.Hosting;
 using Salon.Engine.Rendering;
-using Salon.Engine.Rendering.Masking;
-using Salon.Engine.Scenes;
 using Salon.Engine.Services;
 using Salon.Game.Effects;
 using Salon.Game.Tools;
@@ -17,16 +14,8 @@ public sealed class CleaningScenesTests : IDisposable
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
-    private HeadlessHost Start(int scene, float frameStep = 1f / 60f)
-    {
-        var host = new HeadlessHost(frameStep: frameStep);
-        var folders = AssetFolders.Locate();
-        host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);
-        host.World.Preferences = new FilePreferences(_data, host.World.Log);
-        SalonGame.Install(host.World, folders);
-        Assert.True(host.World.StartScene(scene), string.Join("\n", host.LogLines.Errors));
-        return host;
-    }
+    private HeadlessHost Start(int scene, float frameStep = 1f / 60f) =>
+        GameHost.Start(scene, frameStep, world => world.Preferences = new FilePreferences(_data, world.Log));
 
     private static PointerScript Script(string name) => PointerScript.Load(Path.Combine(AppContext.BaseDirectory, "Scripts", name));
 
@@ -37,7 +26,6 @@ public sealed class CleaningScenesTests : IDisposable
     [InlineData(0.1f)] // a slow machine: the window caps a frame at 0.1 s
     public void The_cleaning_head_lifts_the_dirt_the_spray_zaps_the_germs_and_each_drops_a_coin(float frameStep)
     {
-        Salon.Game.State.GameManager.ResetForTests();
         var host = Start(4, frameStep);
         var world = host.World;
         host.RunScript(Script("germs.txt"), settleSeconds: 1.0);
@@ -51,7 +39,6 @@ public sealed class CleaningScenesTests : IDisposable
     [Fact]
     public void Each_tool_clears_its_own_pieces_and_hands_over_once_the_last_is_gone()
     {
-        Salon.Game.State.GameManager.ResetForTests();
         var host = Start(4);
         var world = host.World;
         var girl = world.Roots.First(r => r.Name == "Girl");
@@ -85,7 +72,6 @@ public sealed class CleaningScenesTests : IDisposable
     [Fact]
     public void The_sponge_wipes_the_mud_the_towel_resets_the_count_and_dries_and_the_scene_fades_to_the_next()
     {
-        Salon.Game.State.GameManager.ResetForTests();
         var host = Start(5);
         var world = host.World;
         var girl = world.Roots.First(r => r.Name == "Girl");
@@ -142,14 +128,12 @@ public sealed class CleaningScenesTests : IDisposable
     [Fact]
     public void The_coin_total_survives_a_restart_and_is_shown_again()
     {
-        Salon.Game.State.GameManager.ResetForTests();
         var first = Start(4);
         first.RunScript(PointerScript.Parse(string.Join("\n", File.ReadLines(Path.Combine(AppContext.BaseDirectory, "Scripts", "germs.txt"))
             .Where(l => !l.StartsWith("at 15.")))), settleSeconds: 4);
         Assert.Equal("2", Counter(first));
 
         // A new process: a fresh record, the same data folder.
-        Salon.Game.State.GameManager.ResetForTests();
         var second = Start(4);
         second.RunFrames(2);
         Assert.Equal("2", Counter(second));

@@ -9,15 +9,6 @@ namespace Salon.Game.Tests.Tools;
 
 public class Drag_LatestTests
 {
-    private sealed class Counter : Component
-    {
-        public int Calls;
-        public void Tool_Parked() => Calls++;
-    }
-
-    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
-
     private static (SceneObject tool, Drag_Latest drag) Tool(GameFixture f, string name, Vector3 at, SceneObject? area = null, SceneObject? pose = null)
     {
         var tool = f.Sprite(name, at, collider: true);

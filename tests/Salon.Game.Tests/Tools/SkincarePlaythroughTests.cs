@@ -1,9 +1,6 @@
 using System.Numerics;
-using Salon.Engine.Assets;
-using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Rendering;
-using Salon.Engine.Scenes;
 using Salon.Game.Tools;
 
 namespace Salon.Game.Tests.Tools;
@@ -13,12 +10,7 @@ public class SkincarePlaythroughTests
 {
     private static HeadlessHost Load(float frameStep = 1f / 60f)
     {
-        Salon.Game.State.GameManager.ResetForTests();
-        var host = new HeadlessHost(frameStep: frameStep);
-        var folders = AssetFolders.Locate();
-        host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);
-        SalonGame.Install(host.World, folders);
-        Assert.True(host.World.StartScene(3), string.Join("\n", host.LogLines.Errors));
+        var host = GameHost.Start(3, frameStep);
         return host;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Salon.Engine.Animation;
-using Salon.Engine.Core;
 using Salon.Engine.Rendering;
 using Salon.Game.Tools;
 using static Salon.Game.Tests.Tools.VariantKit;
@@ -10,12 +9,6 @@ namespace Salon.Game.Tests.Tools;
 /// <summary>What the three variants share with the drag tool, and where they part from it.</summary>
 public class ToolVariantTests
 {
-    private sealed class Counter : Component
-    {
-        public int Calls;
-        public void Tool_Parked() => Calls++;
-    }
-
     public static TheoryData<string> Variants => new() { nameof(Drag1), nameof(Drag2), nameof(Drag_Latest1) };
 
     private static DragTool Make(string kind) => kind switch

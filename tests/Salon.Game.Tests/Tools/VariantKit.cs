@@ -8,9 +8,6 @@ namespace Salon.Game.Tests.Tools;
 /// <summary>Small builders the tool-variant tests share.</summary>
 internal static class VariantKit
 {
-    public static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
-
     /// <summary>An object under <paramref name="parent"/> in the world.</summary>
     public static SceneObject Child(GameFixture f, SceneObject parent, string name, Vector3? localPosition = null)
     {

@@ -2,22 +2,12 @@ using System.Numerics;
 using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
-using Salon.Game.Fx;
 using Salon.Game.Tools;
 
 namespace Salon.Game.Tests.Tools;
 
 public class Wire_Drag_LatestTests
 {
-    private sealed class Counter : Component
-    {
-        public int Calls;
-        public void Wires_Done() => Calls++;
-    }
-
-    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
-
     private static readonly Vector3 StartArea = new(-3, 0, 0);
     private static readonly Vector3 EndArea = new(3, 0, 0);
 

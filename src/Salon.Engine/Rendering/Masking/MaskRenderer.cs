@@ -47,18 +47,6 @@ public sealed class MaskRenderer : Component, ITransformWatcher, ICheckedInScene
         GroupSlot = -1;
     }
 
-    protected internal override void OnEnabled()
-    {
-        World.Masks.Add(this);
-        Transform.AddWatcher(this);
-    }
-
-    protected internal override void OnDisabled()
-    {
-        Transform.RemoveWatcher(this);
-        World.Masks.Remove(this);
-    }
-
     void ITransformWatcher.TransformChanged() => Group?.Changed();
 
     public IEnumerable<string> CheckScene(SceneCheckContext scene)

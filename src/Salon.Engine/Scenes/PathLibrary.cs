@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Salon.Engine.Tweening;
+namespace Salon.Engine.Scenes;
 
-/// <summary>Named paths of points for path moves; a scene registers its paths here when it is built.</summary>
+/// <summary>A scene's named paths of points (path moves walk them); the world holds those of the current scene.</summary>
 public sealed class PathLibrary
 {
     private readonly Dictionary<string, Vector3[]> _paths = new(StringComparer.Ordinal);
