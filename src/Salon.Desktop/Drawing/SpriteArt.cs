@@ -25,8 +25,8 @@ public sealed class SpriteArt(Sprite sprite, ArtUse use, string? file)
     /// <summary>The last scene (by its count) that drew this art.</summary>
     public int LastScene { get; set; }
 
-    /// <summary>The index of the scene ahead this art was last prepared for; null when never prepared.</summary>
-    public int? PreparedFor { get; set; }
+    /// <summary>The indices of the scenes ahead this art has been got ready for since the last scene change.</summary>
+    public HashSet<int> PreparedFor { get; } = new();
 
     /// <summary>Waiting to be rasterised for a scene ahead.</summary>
     public bool Queued { get; set; }

@@ -61,8 +61,8 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         {
             _sceneKey = scene;
             _scene++;
-            var entered = scene?.Index;
-            GiveBack(art => art.LastScene < _scene - 1 && art.PreparedFor != entered);
+            var entered = scene?.Index ?? -1;
+            GiveBack(art => art.LastScene < _scene - 1 && !art.PreparedFor.Contains(entered));
             DropPreparing();
         }
         // After a change of scale the art of other scenes would keep its old pages alive: it is given back, and
@@ -105,7 +105,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     {
         var art = ArtOf(sprite, use);
         if (art.Failed || art.File is null) return;
-        art.PreparedFor = sceneIndex;
+        art.PreparedFor.Add(sceneIndex);
         if (!art.Queued && !Ready(art))
         {
             art.Queued = true;
@@ -160,11 +160,15 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         }
     }
 
-    /// <summary>At a scene change: what was still waiting to be prepared is rasterised when a scene draws it.</summary>
+    /// <summary>
+    /// At a scene change, once the art got ready for the scene entered has been kept: what was still waiting is
+    /// rasterised when a scene draws it, and the next scenes ahead start afresh.
+    /// </summary>
     private void DropPreparing()
     {
         foreach (var art in _toPrepare) art.Queued = false;
         _toPrepare.Clear();
+        foreach (var art in _arts) art.PreparedFor.Clear();
     }
 
     private static bool Close(float a, float b) => a > 0f && b > 0f && a / b is > 1f / Tolerance and < Tolerance;
