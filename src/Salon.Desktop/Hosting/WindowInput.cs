@@ -67,10 +67,15 @@ public sealed class WindowInput
         foreach (var key in _keys) input.QueueKey(key);
     }
 
-    /// <summary>Shows or hides the system cursor as the game asks.</summary>
+    /// <summary>
+    /// Shows or hides the system cursor as the game asks. On X11 every change of the cursor's mode ungrabs the
+    /// pointer, so a change made while the button is held would lose the release of a drag that leaves the window:
+    /// there the change waits until the button is up.
+    /// </summary>
     public void ApplyCursor(InputState input)
     {
         if (input.CursorVisible == _cursorShown) return;
+        if (Down && OperatingSystem.IsLinux()) return;
         _cursorShown = input.CursorVisible;
         if (_cursorShown) Raylib.ShowCursor();
         else Raylib.HideCursor();

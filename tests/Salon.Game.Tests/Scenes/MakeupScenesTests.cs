@@ -96,4 +96,21 @@ public class MakeupScenesTests
         if (world.Scenes.Get(8) != null) Assert.Equal(8, world.CurrentScene!.Index);
         else Assert.Equal(["Scene index 8 is not in the scene list"], host.LogLines.Errors);
     }
+    [Theory]
+    [InlineData(7)]
+    [InlineData(12)]
+    public void The_hint_arrow_over_the_choices_bobs_clear_of_the_coin_counter(int scene)
+    {
+        var host = Load(scene);
+        var world = host.World;
+        var arrow = world.Find("Arrow")!.Get<SpriteRenderer>()!;
+        var counter = world.Find("hud")!.FindChild("score_corner/Score_Manue")!.Get<SpriteRenderer>()!;
+
+        for (var frame = 0; frame < 180; frame++)   // the first kind's arrow, through a few bobs
+        {
+            host.RunFrame();
+            Assert.False(arrow.Bounds.Overlaps2D(counter.Bounds), $"frame {frame}: the arrow at {arrow.Bounds} runs under the coin counter at {counter.Bounds}");
+        }
+        Assert.Equal(-4.85f, arrow.Transform.Position.X, 2);   // it did come to the choices
+    }
 }
