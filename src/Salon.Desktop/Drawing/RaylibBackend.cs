@@ -7,6 +7,7 @@ using Salon.Engine.Logging;
 using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
 using Salon.Engine.Rendering.Masking;
+using Salon.Engine.Scenes;
 using Salon.Engine.UI;
 
 namespace Salon.Desktop.Drawing;
@@ -81,6 +82,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
 
         for (var i = 0; i < ui.Count; i++) _ui.Draw(ui[i]);
+    }
+
+    public void SceneAhead(SceneEntry entry, IReadOnlyList<SceneObject> objects)
+    {
+        foreach (var (sprite, use) in SceneSprites.Of(objects)) _textures.Prepare(sprite, use, entry.Index);
     }
 
     /// <summary>Every sprite of the frame, so that art seen for the first time is rasterised together, before drawing.</summary>
