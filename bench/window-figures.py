@@ -7,7 +7,7 @@ Runs the Release build of the game on an Xvfb display of its own (1920x1080) wit
 game writes one line per frame (see src/Salon.Desktop/Hosting/FrameTimes.cs). Needs Xvfb and xdotool.
 
     python3 bench/window-figures.py            # everything
-    python3 bench/window-figures.py idle       # only some parts: startup scenes idle fill resize
+    python3 bench/window-figures.py idle       # only some parts: startup scenes game idle fill resize
 """
 import os
 import re
@@ -20,7 +20,9 @@ import time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 GAME = os.path.join(ROOT, "src", "Salon.Desktop", "bin", "Release", "net10.0", "salon.dll")
-FLOW = os.path.join(ROOT, "tests", "Salon.Game.Tests", "Scripts", "flow.txt")
+SCRIPTS = os.path.join(ROOT, "tests", "Salon.Game.Tests", "Scripts")
+FLOW = os.path.join(SCRIPTS, "flow.txt")
+PLAYTHROUGH = os.path.join(SCRIPTS, "playthrough.txt")
 TICKS = os.sysconf("SC_CLK_TCK")
 
 
@@ -46,12 +48,14 @@ class Display:
 class Game:
     """One run of the game with its frame log."""
 
-    def __init__(self, display, args, script):
+    def __init__(self, display, args, script=None, script_file=None):
+        """The script as text, or a script file (which may include its neighbours)."""
         self.dir = tempfile.mkdtemp(prefix="salon-figures-")
         self.frames_file = os.path.join(self.dir, "frames.txt")
-        script_file = os.path.join(self.dir, "script.txt")
-        with open(script_file, "w") as f:
-            f.write(script)
+        if script_file is None:
+            script_file = os.path.join(self.dir, "script.txt")
+            with open(script_file, "w") as f:
+                f.write(script)
         env = dict(os.environ, DISPLAY=display.name, SALON_FRAME_TIMES=self.frames_file,
                    XDG_DATA_HOME=os.path.join(self.dir, "data"))
         self.process = subprocess.Popen(["dotnet", GAME, "--mute", "--script", script_file, *args], env=env,
@@ -133,6 +137,18 @@ def startup_and_scene_changes(display):
     if len(frames) > 1:
         print(f"second frame shown at {frames[1][1]:.2f} s ({frames[1][1] - window:.2f} s after the window opened; "
               f"that frame took {frames[1][2]:.0f} ms)")
+    print_scene_changes(frames)
+    late = [f for f in frames if f[1] - first[1] > 1.0]
+    changes = {i for i in range(1, len(frames)) if frames[i][4] != frames[i - 1][4]}
+    calm = [f for i, f in enumerate(frames) if not any(0 <= i - c < 60 for c in changes) and f in late]
+    if calm:
+        worst = max(calm, key=lambda f: f[2])
+        print(f"longest frame away from scene changes: {worst[2]:.0f} ms (scene {worst[4]} at {worst[1]:.1f} s)")
+
+
+def print_scene_changes(frames):
+    """The longest frame within a second of each scene change, from the frame that builds the new scene (the first
+    one logged with its index) on."""
     for i in range(1, len(frames)):
         if frames[i][4] != frames[i - 1][4]:
             start = frames[i][1]
@@ -140,12 +156,26 @@ def startup_and_scene_changes(display):
             worst = max(window_frames, key=lambda f: f[2])
             print(f"scene change {frames[i - 1][4]} -> {frames[i][4]}: longest frame {worst[2]:.0f} ms "
                   f"(allocating {worst[3]:.1f} MB)")
-    late = [f for f in frames if f[1] - first[1] > 1.0]
-    changes = {i for i in range(1, len(frames)) if frames[i][4] != frames[i - 1][4]}
-    calm = [f for i, f in enumerate(frames) if not any(0 <= i - c < 60 for c in changes) and f in late]
-    if calm:
-        worst = max(calm, key=lambda f: f[2])
-        print(f"longest frame away from scene changes: {worst[2]:.0f} ms (scene {worst[4]} at {worst[1]:.1f} s)")
+
+
+def whole_game(display, last_scene=10, linger=25):
+    """Every scene change of the whole-game playthrough, from the loading scene to the shared photo. The
+    playthrough hands the game to the player at its end, so the game is stopped once the photo has shown a while."""
+    game = Game(display, [], script_file=PLAYTHROUGH)
+    try:
+        while game.process.poll() is None:
+            time.sleep(1)
+            if os.path.exists(game.frames_file):
+                shown = [f for f in frames_only(game.frames()) if f[4] == last_scene]
+                if shown and shown[-1][1] - shown[0][1] > linger:
+                    break
+        lines = game.frames()
+    finally:
+        game.close()
+    frames = frames_only(lines)
+    print("whole game:")
+    print_scene_changes(frames)
+    print(f"whole game: longest frame of all after the first two {max(f[2] for f in frames[2:]):.0f} ms")
 
 
 def steady(display, scene, size, seconds=10, settle=8):
@@ -196,12 +226,14 @@ def resize_storm(display, sizes=("1920x1080", "1280x720", "1600x900", "1024x768"
 
 
 def main():
-    parts = sys.argv[1:] or ["startup", "idle", "fill", "resize"]
+    parts = sys.argv[1:] or ["startup", "game", "idle", "fill", "resize"]
     build()
     display = Display()
     try:
         if "startup" in parts or "scenes" in parts:
             startup_and_scene_changes(display)
+        if "game" in parts:
+            whole_game(display)
         if "idle" in parts:
             steady(display, 1, "1280x720")
         if "fill" in parts:

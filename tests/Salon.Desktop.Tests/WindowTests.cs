@@ -80,12 +80,14 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
         Math.Abs(a.Red - b.Red) < 30 && Math.Abs(a.Green - b.Green) < 30 && Math.Abs(a.Blue - b.Blue) < 30;
 
     [SkippableFact]
-    public void A_window_wider_than_two_to_one_is_letterboxed_at_the_sides()
+    public void A_window_wider_than_two_to_one_shows_the_cameras_background_beside_the_view_not_black_bars()
     {
         using var b = Shot("1500x600");
-        Assert.Equal(SKColors.Black, b.GetPixel(5, 300));
-        Assert.Equal(SKColors.Black, b.GetPixel(1494, 300));
-        Assert.NotEqual(SKColors.Black, b.GetPixel(150 + 5, 300));
+        var background = new SKColor(0xfb, 0xe8, 0xe0); // the demo camera's
+        Assert.Equal(background, b.GetPixel(5, 300));
+        Assert.Equal(background, b.GetPixel(1494, 300));
+        // The scene's backdrop, wider than the view, stops at the view's edge.
+        Assert.NotEqual(background, b.GetPixel(150 + 5, 300));
         Assert.True(IsCoral(At(b, 0.6f, -1.2f)), $"the red ball is {At(b, 0.6f, -1.2f)}");
     }
 

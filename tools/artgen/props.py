@@ -342,6 +342,20 @@ def panel():
                + rect(60, 20, 300, 8, 4, fill="#FFFFFF", opacity=0.7), defs)
 
 
+def card():
+    """The loading scene's upright 2:3 card: a soft cream page with a pink rim, a stitched edge and a shine."""
+    defs = (lin("c", [(0, "#FFFDFB"), (1, "#FFEFF4")], 0, 0, 0, 1)
+            + rad("glow", [(0, "#FFFFFF", 0.9), (1, "#FFFFFF", 0)], 0.5, 0.35, 0.6))
+    return svg(400, 600,
+               rect(12, 22, 378, 570, 54, fill=P["shadow"], opacity=0.14)
+               + rect(10, 10, 380, 570, 54, fill="url(#c)", stroke=P["pink"], stroke_width=12)
+               + rect(4, 4, 392, 582, 60, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.6)
+               + ellipse(200, 210, 170, 190, fill="url(#glow)")
+               + '<rect x="32" y="32" width="336" height="526" rx="36" ry="36" fill="none" stroke="#F7B8C8" '
+                 'stroke-width="4" stroke-dasharray="14 12" stroke-linecap="round"/>'
+               + rect(62, 19, 170, 7, 3.5, fill="#FFFFFF", opacity=0.75), defs)
+
+
 def coin():
     defs = (lin("rim", [(0, "#FFE08A"), (1, P["gold_dk"])], 0, 0, 0, 1)
             + rad("face", [(0, "#FFF0B8"), (0.7, P["gold"]), (1, "#F4B84A")], 0.4, 0.35, 0.7))
@@ -424,7 +438,7 @@ SPRITES = {
     "particles/confetti_gold": _confetti(P["gold"], P["gold_dk"]),
     "ui/arrow_down": arrow_down, "ui/next_button": next_button, "ui/button_pink": button_pink,
     "ui/bar_frame": bar_frame, "ui/bar_back": bar_back, "ui/bar_fill": bar_fill, "ui/panel": panel,
-    "ui/coin": coin, "ui/logo_mark": logo_mark,
+    "ui/card": card, "ui/coin": coin, "ui/logo_mark": logo_mark,
     "demo/ball": _ball(P["coral"], P["coral_lt"], P["coral_dk"]),
     "demo/ball_mint": _ball(P["mint"], P["mint_lt"], P["mint_dk"]),
     "demo/block_mint": _block(P["mint"], P["mint_lt"], P["mint_dk"]),

@@ -7,18 +7,19 @@ using Salon.Engine.Logging;
 using Salon.Engine.Particles;
 using Salon.Engine.Rendering;
 using Salon.Engine.Rendering.Masking;
+using Salon.Engine.Scenes;
 using Salon.Engine.UI;
 
 namespace Salon.Desktop.Drawing;
 
 /// <summary>
 /// Draws the world into the Raylib window: the camera's background, the world's draw list (sprites, lines, text,
-/// particles) inside the camera's viewport with black bars outside it, then the UI over all of it. The host
+/// particles) inside the camera's viewport, the rest of the window in the same colour, then the UI over all of it. The host
 /// opens and closes the frame around the world's frame.
 /// </summary>
 public sealed class RaylibBackend : IBackend, IDisposable
 {
-    private static readonly Color Letterbox = new(0, 0, 0, 255);
+    private static readonly Color NoCamera = new(0, 0, 0, 255);
     private readonly SpriteTextures _textures;
     private readonly SpriteDrawer _sprites;
     private readonly ParticleDrawer _particles;
@@ -59,7 +60,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         var ui = _uiList.Refresh(world);
         PrepareArt(items, ui);
 
-        ClearAround(world.MainCamera, world.ScreenSize);
+        Clear(world.MainCamera);
         if (world.MainCamera is { } camera)
         {
             var view = new WorldView(camera);
@@ -83,6 +84,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
         for (var i = 0; i < ui.Count; i++) _ui.Draw(ui[i]);
     }
 
+    public void SceneAhead(SceneEntry entry, IReadOnlyList<SceneObject> objects)
+    {
+        foreach (var (sprite, use) in SceneSprites.Of(objects)) _textures.Prepare(sprite, use, entry.Index);
+    }
+
     /// <summary>Every sprite of the frame, so that art seen for the first time is rasterised together, before drawing.</summary>
     private void PrepareArt(IReadOnlyList<Renderer>? items, IReadOnlyList<UiDrawItem> ui)
     {
@@ -100,21 +106,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     /// <summary>
-    /// The camera's background where the camera sees, black bars beside it. The screen is cleared once, in the
-    /// background's colour when the view covers it, so no pixel is filled twice for it.
+    /// The whole window in the camera's background colour: where a forced aspect or an odd window shape leaves
+    /// room beside the view, a child sees the scene's own soft colour there rather than black bars.
     /// </summary>
-    private static void ClearAround(Camera? camera, System.Numerics.Vector2 screen)
-    {
-        if (camera is null)
-        {
-            Raylib.ClearBackground(Letterbox);
-            return;
-        }
-        var (origin, size) = camera.Viewport;
-        var covers = origin.X <= 0f && origin.Y <= 0f && origin.X + size.X >= screen.X && origin.Y + size.Y >= screen.Y;
-        Raylib.ClearBackground(covers ? Colours.ToRaylib(camera.Background) : Letterbox);
-        if (!covers) Raylib.DrawRectangleV(origin, size, Colours.ToRaylib(camera.Background));
-    }
+    private static void Clear(Camera? camera) =>
+        Raylib.ClearBackground(camera is null ? NoCamera : Colours.ToRaylib(camera.Background));
 
     /// <summary>What has been drawn this frame, read back as RGB.</summary>
     public unsafe ScreenCapture? Capture()

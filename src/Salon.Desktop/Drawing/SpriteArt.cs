@@ -25,5 +25,11 @@ public sealed class SpriteArt(Sprite sprite, ArtUse use, string? file)
     /// <summary>The last scene (by its count) that drew this art.</summary>
     public int LastScene { get; set; }
 
+    /// <summary>The indices of the scenes ahead this art has been got ready for since the last scene change.</summary>
+    public HashSet<int> PreparedFor { get; } = new();
+
+    /// <summary>Waiting to be rasterised for a scene ahead.</summary>
+    public bool Queued { get; set; }
+
     public bool Failed { get; set; }
 }

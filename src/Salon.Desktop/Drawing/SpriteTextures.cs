@@ -1,5 +1,6 @@
 using Salon.Engine.Assets;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 
 namespace Salon.Desktop.Drawing;
 
@@ -10,6 +11,9 @@ namespace Salon.Desktop.Drawing;
 /// <item>Art that a frame needs for the first time is rasterised before the frame draws, on every core at once.</item>
 /// <item>Art stays across scene changes, so what the next scene shares is not rasterised again; art that neither
 /// the last scene nor this one drew is given back at a scene change.</item>
+/// <item>The art of a scene that may come next is rasterised in the background while this scene shows, a few
+/// pictures at a time, so that its first frame finds it ready; prepared art that the scene entered does not
+/// use is given back at the change.</item>
 /// <item>When the window's scale changes a lot (resize, fullscreen), the art is rasterised again in the background
 /// while the old pictures go on being drawn at the new size, and each is swapped when its new one is ready.</item>
 /// </list>
@@ -26,9 +30,13 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     private readonly List<SpriteArt> _arts = new();
     private readonly List<SpriteArt> _needed = new();
     private readonly List<SpriteArt> _coming = new();
-    private object? _sceneKey;
+    private readonly Queue<SpriteArt> _toPrepare = new();
+    private SceneEntry? _sceneKey;
     private int _scene;
     private long _rasterisedBytes;
+
+    /// <summary>Rasterisations of prepared art running at once: the other cores go on drawing the frame.</summary>
+    private const int PrepareAtOnce = 3;
 
     /// <summary>After this much new art, and once nothing is still rasterising, memory is handed back.</summary>
     private const long TrimAfterBytes = 32L << 20;
@@ -44,7 +52,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     /// <summary>Art rasterising in the background.</summary>
     public int Pending => _coming.Count;
 
-    public void BeginFrame(float worldScale, float uiScale, object? scene)
+    public void BeginFrame(float worldScale, float uiScale, SceneEntry? scene)
     {
         var rescaled = !Close(worldScale, WorldScale) || !Close(uiScale, UiScale);
         WorldScale = worldScale;
@@ -53,12 +61,15 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         {
             _sceneKey = scene;
             _scene++;
-            GiveBack(art => art.LastScene < _scene - 1);
+            var entered = scene?.Index ?? -1;
+            GiveBack(art => art.LastScene < _scene - 1 && !art.PreparedFor.Contains(entered));
+            DropPreparing();
         }
         // After a change of scale the art of other scenes would keep its old pages alive: it is given back, and
         // rasterised afresh when a scene draws it again.
         if (rescaled) GiveBack(art => art.LastScene < _scene);
         TakeFinished();
+        StartPreparing();
         if (_rasterisedBytes >= TrimAfterBytes && _coming.Count == 0)
         {
             _rasterisedBytes = 0;
@@ -87,6 +98,19 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
             if (art.Coming is null || !Close(art.ComingScale, Wanted(art))) StartInBackground(art, Wanted(art));
         foreach (var art in _needed) Finish(art);
         _needed.Clear();
+    }
+
+    /// <summary>Gets the art ready in the background for the scene with that index, which may come next.</summary>
+    public void Prepare(Sprite sprite, ArtUse use, int sceneIndex)
+    {
+        var art = ArtOf(sprite, use);
+        if (art.Failed || art.File is null) return;
+        art.PreparedFor.Add(sceneIndex);
+        if (!art.Queued && !Ready(art))
+        {
+            art.Queued = true;
+            _toPrepare.Enqueue(art);
+        }
     }
 
     /// <summary>The sprite's place in the atlas; null when it cannot be drawn.</summary>
@@ -118,6 +142,33 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         var size = art.Sprite.PixelSize;
         var scale = art.Use == ArtUse.Ui ? UiScale : WorldScale;
         return MathF.Min(scale, MaxTextureSide / MathF.Max(1f, MathF.Max(size.X, size.Y)));
+    }
+
+    /// <summary>Drawn sharp enough now, or on its way at the wanted scale.</summary>
+    private bool Ready(SpriteArt art)
+    {
+        var wanted = Wanted(art);
+        return art.Coming is null ? art.Region != null && Close(art.Scale, wanted) : Close(art.ComingScale, wanted);
+    }
+
+    private void StartPreparing()
+    {
+        while (_coming.Count < PrepareAtOnce && _toPrepare.TryDequeue(out var art))
+        {
+            art.Queued = false;
+            if (!art.Failed && !Ready(art)) StartInBackground(art, Wanted(art));
+        }
+    }
+
+    /// <summary>
+    /// At a scene change, once the art got ready for the scene entered has been kept: what was still waiting is
+    /// rasterised when a scene draws it, and the next scenes ahead start afresh.
+    /// </summary>
+    private void DropPreparing()
+    {
+        foreach (var art in _toPrepare) art.Queued = false;
+        _toPrepare.Clear();
+        foreach (var art in _arts) art.PreparedFor.Clear();
     }
 
     private static bool Close(float a, float b) => a > 0f && b > 0f && a / b is > 1f / Tolerance and < Tolerance;

@@ -35,7 +35,9 @@ public sealed partial class World
 
         Phase = FramePhase.Draw;
         UpdateVisibility();
+        AnnounceSceneAhead();
         Backend?.Draw(this);
+        _sceneJustEntered = false;
 
         Phase = FramePhase.EndOfFrame;
         Scheduler.RunEndOfFrame();

@@ -75,7 +75,9 @@ public sealed partial class World
         CurrentScene = entry;
         Paths = scene.Paths;
         Log.Debug($"scene entered: {entry.Index} {entry.Name}");
+        ForgetScenesAhead();
         foreach (var root in scene.Roots) Attach(root);
+        LookAhead(scene.Roots);
         SceneEntered?.Invoke(entry);
         return true;
     }

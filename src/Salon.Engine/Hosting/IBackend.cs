@@ -1,4 +1,5 @@
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 
 namespace Salon.Engine.Hosting;
 
@@ -11,6 +12,12 @@ namespace Salon.Engine.Hosting;
 public interface IBackend
 {
     void Draw(World world);
+
+    /// <summary>
+    /// A scene that may come next, with the objects it will start with (its own, built apart and never attached,
+    /// and the survivors of the change), so that its art can be got ready while the current scene shows.
+    /// </summary>
+    void SceneAhead(SceneEntry entry, IReadOnlyList<SceneObject> objects) { }
 
     /// <summary>The frame drawn so far, as RGB; null where nothing is drawn. Read it at the end of the frame.</summary>
     ScreenCapture? Capture() => null;

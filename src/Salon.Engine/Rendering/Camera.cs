@@ -7,11 +7,12 @@ namespace Salon.Engine.Rendering;
 /// <summary>
 /// An orthographic camera that shows <see cref="ViewHeight"/> world units from top to bottom, centred on its
 /// object. The width follows the screen's shape between 4:3 and 2:1; a screen outside that range, or a forced
-/// aspect, gets the largest centred viewport of the camera's aspect and bars around it. It looks along +z and
-/// shows what lies between <see cref="NearClip"/> and <see cref="FarClip"/> from its own z (a point pushed far
-/// behind it, as the wire tool does with a loose wire end, is out of view). The world's main camera is the
-/// first live one. A view height outside <see cref="MinViewHeight"/> to <see cref="MaxViewHeight"/> is shown
-/// as the nearest of the two (<see cref="ShownHeight"/>): a view of no height would ask for art of endless size.
+/// aspect, gets the largest centred viewport of the camera's aspect; the window shows the camera's background
+/// beside it. It looks along +z and shows what lies between <see cref="NearClip"/> and <see cref="FarClip"/> from
+/// its own z (a point pushed far behind it, as the wire tool does with a loose wire end, is out of view). The
+/// world's main camera is the first live one. A view height outside <see cref="MinViewHeight"/> to
+/// <see cref="MaxViewHeight"/> is shown as the nearest of the two (<see cref="ShownHeight"/>): a view of no
+/// height would ask for art of endless size.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -47,7 +48,7 @@ public sealed class Camera : Component
 
     private float ScreenAspect => Screen.Y <= 0 ? 16f / 9f : Screen.X / Screen.Y;
 
-    /// <summary>The part of the screen, in pixels, that shows the view (the rest is bars).</summary>
+    /// <summary>The part of the screen, in pixels, that shows the view (the rest is plain background).</summary>
     public (Vector2 Origin, Vector2 Size) Viewport
     {
         get

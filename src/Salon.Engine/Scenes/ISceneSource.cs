@@ -1,3 +1,4 @@
+using Salon.Engine.Assets;
 using Salon.Engine.Core;
 
 namespace Salon.Engine.Scenes;
@@ -9,4 +10,10 @@ namespace Salon.Engine.Scenes;
 public interface ISceneSource
 {
     BuiltScene Build(World world);
+
+    /// <summary>
+    /// The scene's objects built apart, to see what it will draw before it is entered; they are never attached.
+    /// Empty when the source cannot tell without entering the scene or the scene has errors.
+    /// </summary>
+    IReadOnlyList<SceneObject> Preview(IAssetLibrary assets) => [];
 }

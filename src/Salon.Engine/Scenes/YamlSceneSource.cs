@@ -43,6 +43,12 @@ public sealed class YamlSceneSource : ISceneSource
         return new BuiltScene(content.Roots, paths);
     }
 
+    public IReadOnlyList<SceneObject> Preview(IAssetLibrary assets)
+    {
+        var content = Read(assets);
+        return content.Report.HasErrors ? [] : content.Roots;
+    }
+
     /// <summary>The errors of the file (and of the templates it uses); empty when it loads cleanly.</summary>
     public IReadOnlyList<SceneError> Errors(IAssetLibrary? assets = null) => Read(assets ?? new EmptyAssetLibrary()).Report.Errors;
 

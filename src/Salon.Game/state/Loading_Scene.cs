@@ -10,7 +10,11 @@ public sealed class Loading_Scene : Component
 {
     public const float Wait = 4f;
 
-    protected override void OnActivate() => Invoke(nameof(Scene_Call), Wait);
+    protected override void OnActivate()
+    {
+        World.PrepareScene(GameManager.Instance.load_scene_number);
+        Invoke(nameof(Scene_Call), Wait);
+    }
 
     public void Scene_Call() => World.LoadScene(GameManager.Instance.load_scene_number);
 }

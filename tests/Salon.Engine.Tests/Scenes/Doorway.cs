@@ -21,3 +21,7 @@ public class Bell : Component
 {
     public void Ring() { }
 }
+
+/// <summary>Turns the scene's camera upright, as a game's aspect utility does.</summary>
+[ForcesCameraAspect(2f / 3f)]
+public class Portrait : Component;

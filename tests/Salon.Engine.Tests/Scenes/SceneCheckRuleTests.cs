@@ -67,6 +67,45 @@ public class SceneCheckRuleTests
     }
 
     [Fact]
+    public void A_scene_whose_camera_a_component_turns_upright_keeps_its_controls_inside_that_narrower_view()
+    {
+        using var assets = new TempAssets()
+            .Write("scenes/scenes.yaml", "scenes:\n  - { index: 0, name: Start, file: start.yaml }\n")
+            .Write("scenes/start.yaml", """
+                objects:
+                  - name: Main Camera
+                    position: [0, 0, -10]
+                    components: [Camera, Portrait]
+                  - name: bell
+                    components: [Bell]
+                  - name: inside
+                    position: [2.8, 0]
+                    components: [BoxCollider2D, PressButton: { ReleaseMessage: Ring }, Bell]
+                  - name: beside
+                    position: [3.5, 0]
+                    components: [BoxCollider2D, PressButton: { ReleaseMessage: Ring }, Bell]
+                  - name: Canvas
+                    components: [Canvas]
+                    children:
+                      - name: middle
+                        components:
+                          - UiRect: { Size: [400, 80] }
+                          - Button: { Target: { object: bell }, Message: Ring }
+                      - name: corner
+                        components:
+                          - UiRect: { Anchor: [1, 0], Pivot: [1, 0], Size: [200, 80] }
+                          - Button: { Target: { object: bell }, Message: Ring }
+                """);
+        var errors = new SceneChecker(assets.Folders, SceneFixtures.Registry()).Check().Select(e => e.ToString()).ToList();
+
+        Assert.Equal(
+        [
+            "assets/scenes/start.yaml:11:15: object 'beside', field 'position': it takes the pointer over x 3..4, y -0.5..0.5, and its camera's forced view shows only x -3.33..3.33, y -5..5: part of it is cut off",
+            "assets/scenes/start.yaml:22:13: object 'Canvas/corner', field 'UiRect': it takes the pointer over x 760..960, y 0..80 of its canvas, whose part in its camera's forced view on a 4:3 screen is x 240..720, y 0..720: part of it is cut off",
+        ], errors);
+    }
+
+    [Fact]
     public void A_scene_on_the_way_that_reads_with_errors_leaves_reachability_unjudged()
     {
         using var assets = new TempAssets()

@@ -19,6 +19,8 @@ public class SceneCheckTests
         "assets/scenes/photo.yaml:216:54: object 'Final/presentation/Home/button', field 'NextBack_Buttons.sceneNumber': NextBack_Buttons opens scene 99, which is not in the scene list (assets/scenes/scenes.yaml)")]
     [InlineData("scenes/girls.yaml", "position: [5.85, -4.1]", "position: [7.5, -4.1]",
         "assets/scenes/girls.yaml:441:19: object 'Girls/next', field 'position': it takes the pointer over x 6.73..8.27, y -4.87..-3.33, and a 4:3 screen shows only x -6.67..6.67, y -5..5: part of it is cut off")]
+    [InlineData("scenes/loading.yaml", "      - Set_Camera_Aspect\n", "      - Set_Camera_Aspect\n  - name: knob\n    position: [3.5, 0]\n    components: [BoxCollider2D, PressButton]\n",
+        "assets/scenes/loading.yaml:16:15: object 'knob', field 'position': it takes the pointer over x 3..4, y -0.5..0.5, and its camera's forced view shows only x -3.33..3.33, y -5..5: part of it is cut off")]
     [InlineData("scenes/scenes.yaml", "scenes:\n", "scenes:\n  - { index: 30, name: Spare, file: skincare.yaml }\n",
         "assets/scenes/scenes.yaml:3:1: scene 30 'Spare' is never reached: no load on the way from scene 0 opens it (mark a development scene with 'development: true')")]
     [InlineData("scenes/scene8.yaml", "Number: 11\n                        Folder: \"hairs/\"", "Number: 99\n                        Folder: \"hairs/\"",

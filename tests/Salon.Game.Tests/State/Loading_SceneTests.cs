@@ -1,5 +1,7 @@
+using System.Numerics;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
+using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
 using Salon.Engine.UI;
 using Salon.Game.State;
@@ -67,6 +69,43 @@ public class Loading_SceneTests
         var dots = f.World.Find("dots")!.Children.Select(d => d.Get<Image>()!.Sprite?.Path);
         Assert.Equal(["loading_dots/0", "loading_dots/1", "loading_dots/2"], dots);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]  // 16:9
+    [InlineData(960, 720)]   // 4:3
+    [InlineData(1440, 720)]  // 2:1
+    [InlineData(1920, 1080)]
+    public void The_loading_scene_file_is_an_upright_2_to_3_card_with_its_art_and_bar_inside_it(int width, int height)
+    {
+        var f = new GameFixture();
+        var folders = AssetFolders.Locate();
+        f.World.Assets = new ResourceLibrary(folders.Resources, f.World.Log);
+        f.World.ScreenSize = new Vector2(width, height);
+        SalonGame.Install(f.World, folders);
+        Assert.True(f.World.StartScene(0), string.Join("\n", f.Host.LogLines.Errors));
+        f.Host.RunFrame();
+
+        var camera = f.World.MainCamera!;
+        Assert.Equal(2f / 3f, camera.Aspect, 5);
+        var (origin, size) = camera.Viewport;
+        var view = new ScreenRect(origin.X, origin.Y, size.X, size.Y);
+        var pieces = Tree(f.World.Find("Canvas")!).Select(o => o.Get<UiRect>()).OfType<UiRect>().ToList();
+        Assert.NotEmpty(pieces);
+        foreach (var piece in pieces)
+        {
+            var r = piece.ScreenRect;
+            Assert.True(view.Contains(r.Min) && view.Contains(r.Max), $"{piece.Object.Path} at {r} sticks out of the card {view}");
+        }
+        var shown = camera.ViewBounds;
+        foreach (var sprite in f.World.Roots.SelectMany(Tree).Select(o => o.Get<SpriteRenderer>()).OfType<SpriteRenderer>().Where(s => s.Sprite != null && s.Object.ActiveInHierarchy))
+        {
+            var b = sprite.Bounds;
+            Assert.True(b.Min.X >= shown.Min.X && b.Max.X <= shown.Max.X && b.Min.Y >= shown.Min.Y && b.Max.Y <= shown.Max.Y,
+                $"{sprite.Object.Path} over x {b.Min.X}..{b.Max.X}, y {b.Min.Y}..{b.Max.Y} is cut by the card's edge");
+        }
+    }
+
+    private static IEnumerable<SceneObject> Tree(SceneObject root) => root.Children.SelectMany(Tree).Prepend(root);
 
     private static SceneObject Holding(Component component)
     {

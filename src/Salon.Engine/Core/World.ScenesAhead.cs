@@ -1,0 +1,51 @@
+using Salon.Engine.Scenes;
+
+namespace Salon.Engine.Core;
+
+public sealed partial class World
+{
+    private readonly Queue<SceneEntry> _scenesAhead = new();
+    private readonly HashSet<SceneEntry> _scenesAheadSeen = new();
+    private bool _sceneJustEntered;
+
+    /// <summary>
+    /// Says that the scene may well come next, so that the window can get its art ready while this scene shows
+    /// (the loading scene knows its target seconds ahead). Scenes that this scene's components open are announced
+    /// on their own. Headless, nothing happens.
+    /// </summary>
+    public void PrepareScene(int index)
+    {
+        if (Backend is null || Scenes.Get(index) is not { } entry || entry == CurrentScene) return;
+        if (_scenesAheadSeen.Add(entry)) _scenesAhead.Enqueue(entry);
+    }
+
+    /// <summary>As a scene is entered, before its objects are attached: what the last scene led to is forgotten.</summary>
+    private void ForgetScenesAhead()
+    {
+        _scenesAhead.Clear();
+        _scenesAheadSeen.Clear();
+        _sceneJustEntered = true;
+    }
+
+    /// <summary>Once its objects are attached: what the scene leads to is announced from its second frame on, one scene a frame.</summary>
+    private void LookAhead(IReadOnlyList<SceneObject> roots)
+    {
+        if (Backend is null) return;
+        foreach (var entry in SceneLeads.Of(roots, Scenes)) PrepareScene(entry.Index);
+    }
+
+    /// <summary>
+    /// Hands the backend the objects one scene ahead will start with: its own, built apart and never attached, and
+    /// the ones that survive the change (a girl who travels on with her looks).
+    /// </summary>
+    private void AnnounceSceneAhead()
+    {
+        if (_sceneJustEntered || Backend is null) return;
+        while (_scenesAhead.TryDequeue(out var entry))
+        {
+            if (entry.Source.Preview(Assets) is not { Count: > 0 } objects) continue;
+            Backend.SceneAhead(entry, [.. objects, .. _roots.Where(static root => root.KeepAcrossScenes)]);
+            return;
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using Salon.Engine.Scenes;
+
+namespace Salon.Engine.Tests.Scenes;
+
+/// <summary>The scenes that may come next are handed to the backend while the current one shows.</summary>
+public class ScenesAheadTests
+{
+    private sealed class AheadBackend : IBackend
+    {
+        public readonly List<string> Seen = new();
+        public int Frame;
+
+        public void Draw(World world) => Frame++;
+
+        public void SceneAhead(SceneEntry entry, IReadOnlyList<SceneObject> objects) =>
+            Seen.Add($"frame {Frame}: {entry.Name} [{string.Join(", ", objects.Select(o => o.Name))}]");
+    }
+
+    private static (HeadlessHost Host, AheadBackend Backend) Game()
+    {
+        var host = TestWorlds.Host();
+        var backend = new AheadBackend();
+        host.World.Backend = backend;
+        var registry = SceneFixtures.Registry();
+        var scenes = host.World.Scenes;
+        scenes.Add(0, "Loading", new CodeScene(_ => new[] { new SceneObject("logo") }));
+        scenes.Add(1, "Menu", YamlSceneSource.FromText("""
+            objects:
+              - { name: play, components: [NumberedDoorway: { index: 2 }] }
+              - { name: settings, components: [NumberedDoorway: { index: 0 }, Doorway: { to: Kitchen }] }
+              - { name: again, components: [NumberedDoorway: { index: 1 }] }
+            """, "menu.yaml", registry));
+        scenes.Add(2, "Girls", YamlSceneSource.FromText("objects: [{ name: girl, components: [Recorder: { Label: girl }] }]", "girls.yaml", registry));
+        scenes.Add(3, "Kitchen", YamlSceneSource.FromText("objects: [{ name: bowl }]", "kitchen.yaml", registry));
+        scenes.Add(4, "Broken", YamlSceneSource.FromText("objects: [{ name: x, components: [Nope] }]", "broken.yaml", registry));
+        return (host, backend);
+    }
+
+    [Fact]
+    public void The_scenes_a_scene_opens_are_built_apart_from_its_second_frame_one_a_frame_and_never_attached()
+    {
+        var (host, backend) = Game();
+        Assert.True(host.World.StartScene(1));
+        host.World.KeepAcrossScenes(host.World.CreateObject("traveller"));
+        host.RunFrame();
+        Assert.Empty(backend.Seen);
+
+        host.RunFrames(3);
+
+        // Each comes with the objects that survive the change. The loading scene is built by code and has nothing
+        // to show ahead, so the kitchen follows at once; the menu itself is not announced.
+        Assert.Equal(["frame 1: Girls [girl, traveller]", "frame 2: Kitchen [bowl, traveller]"], backend.Seen);
+        Assert.Null(host.World.Find("girl"));
+        Assert.Null(host.World.Find("bowl"));
+        Assert.Equal(1, host.World.CurrentScene!.Index);
+    }
+
+    [Fact]
+    public void A_scene_named_ahead_is_announced_once_and_forgotten_when_another_scene_is_entered()
+    {
+        var (host, backend) = Game();
+        Assert.True(host.World.StartScene(0));
+        host.World.PrepareScene(3);
+        host.World.PrepareScene(3);
+        host.World.PrepareScene(0);   // the scene showing
+        host.World.PrepareScene(4);   // has errors: nothing to show
+        host.World.PrepareScene(99);  // not in the list
+        host.RunFrames(4);
+        Assert.Equal(["frame 1: Kitchen [bowl]"], backend.Seen);
+
+        // Two scenes named in one frame: the first is announced in that frame, the second never, as the frame
+        // ends by entering another scene.
+        host.World.PrepareScene(2);
+        host.World.PrepareScene(1);
+        host.World.LoadScene(3);
+        host.RunFrames(4);
+        Assert.Equal(["frame 1: Kitchen [bowl]", "frame 4: Girls [girl]"], backend.Seen);
+        Assert.Equal(3, host.World.CurrentScene!.Index);
+        Assert.Empty(host.LogLines.Errors);
+    }
+}
