@@ -72,6 +72,11 @@ public sealed class PhotoSceneTests
         Assert.Equal(new Vector3(1f, 1f, 0f), s.Find("Final/presentation/Home").Transform.LocalScale);
 
         s.Host.RunSeconds(2);
+        // The bar fills inside its frame, from the frame's left end: not up at the camera.
+        var fill = s.Find("scene10/loading/bar_fill").Transform;
+        var frame = s.Find("scene10/loading/bar_back").Transform.Position;
+        Assert.Equal(frame.Y, fill.Position.Y, 3);
+        Assert.Equal(frame.X - 3f, fill.Position.X - 3f * fill.LocalScale.X, 3);
         s.Find("scene10").Send(nameof(scene10.next_button));   // a second arrangement, 2 s into the first
         s.Host.RunSeconds(3.05);
         Assert.False(loading.ActiveSelf);                        // the first one's end hides the sheet
