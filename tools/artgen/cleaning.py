@@ -216,16 +216,6 @@ def _towel(pressed):
 
 # ---------------------------------------------------------------- UI
 
-def coin_counter():
-    """The coin counter's plate: a cream pill with room for the coin on the left and the total on the right."""
-    defs = lin("c", [(0, "#FFFDF8"), (1, "#FCE7D6")], 0, 0, 0, 1)
-    return svg(260, 96,
-               rect(6, 12, 248, 80, 40, fill=P["shadow"], opacity=0.16)
-               + rect(6, 6, 248, 80, 40, fill="url(#c)", stroke=P["gold_dk"], stroke_width=OUTLINE)
-               + rect(92, 22, 148, 48, 24, fill="#FFFFFF", stroke="#F2D9BF", stroke_width=3)
-               + rect(30, 14, 120, 8, 4, fill="#FFFFFF", opacity=0.8), defs)
-
-
 def black():
     """The curtain a finished scene fades in before the next one opens."""
     return svg(100, 100, rect(0, 0, 100, 100, fill="#000000"))
@@ -251,5 +241,5 @@ SPRITES = {
     "tools/germ_spray": lambda: _germ_spray(False), "tools/germ_spray_down": lambda: _germ_spray(True),
     "tools/sponge": lambda: _sponge(False), "tools/sponge_down": lambda: _sponge(True),
     "tools/towel": lambda: _towel(False), "tools/towel_down": lambda: _towel(True),
-    "ui/coin_counter": coin_counter, "ui/bar_fill_green": bar_fill_green, "ui/black": black,
+    "ui/bar_fill_green": bar_fill_green, "ui/black": black,
 }
