@@ -140,7 +140,7 @@ public sealed class PicturesTests : IDisposable
     public void A_world_with_the_windows_services_names_its_photos_by_the_machines_local_time_and_shares_them_into_pictures()
     {
         var data = Path.Combine(_dir, "data");
-        var world = new World(WindowServices.Create(_log, new ResourceLibrary(_dir, _log), data, Pictures));
+        var world = new World(WindowServices.Create(_log, new ResourceLibrary(_dir, _log), data, Pictures, WindowServices.ReplaySeed));
         var before = DateTime.Now;
         var name = Path.GetFileNameWithoutExtension(SS.FileFor(world.DataFolder, world.Clock.Now));
         var after = DateTime.Now;

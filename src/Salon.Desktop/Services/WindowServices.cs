@@ -10,12 +10,14 @@ namespace Salon.Desktop.Services;
 /// </summary>
 public static class WindowServices
 {
-    public static WorldServices Create(Log log, ResourceLibrary library, string dataFolder, string picturesFolder) => new()
+    /// <summary>The seed of runs without a window: a script recorded in the window plays the same without one.</summary>
+    public const int ReplaySeed = 1;
+
+    public static WorldServices Create(Log log, ResourceLibrary library, string dataFolder, string picturesFolder, int seed) => new()
     {
         Log = log,
         Clock = new SystemClock(),
-        // The seed of runs without a window: a script recorded in the window plays the same without one.
-        Random = new SeededRandom(1),
+        Random = new SeededRandom(seed),
         Preferences = new FilePreferences(dataFolder, log),
         Web = new SystemWebOpener(log),
         Share = new PicturesShareService(picturesFolder, log),
