@@ -9,7 +9,7 @@ namespace Salon.Game.Services;
 /// The desktop's grown-up check: a sum of a two-digit and a one-digit number, shown in digits, whose two-digit answer
 /// is typed on a keypad. A wrong answer brings a new sum; tapping at random passes about once in a hundred tries.
 /// The question stands on a canvas of its own over everything (the pointer reaches nothing behind it) and outlives a
-/// scene change, like the form it may guard.
+/// scene change, like the form it may guard. At a desktop the number keys type the answer and Escape cancels.
 /// </summary>
 public sealed class SumGate(World world) : IParentalGate
 {
@@ -99,6 +99,7 @@ public sealed class SumGate(World world) : IParentalGate
     private SceneObject Build()
     {
         var canvas = PlaceholderUi.Canvas(world, "Grown-up check", CanvasOrder);
+        canvas.Add<SumGateKeys>().Gate = this;
         var cover = PlaceholderUi.Cover(world, canvas, "Grown-up cover", CoverColour);
         var centre = new Vector2(0.5f, 0.5f);
         var box = PlaceholderUi.Panel(world, cover, "Grown-up box", BoxColour, centre, centre, new Vector2(760, 560));

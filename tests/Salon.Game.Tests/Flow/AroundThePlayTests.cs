@@ -142,6 +142,28 @@ public sealed class AroundThePlayTests
         Assert.Equal(address, Assert.Single(Opened.Opened).OriginalString);
     }
 
+    [Fact]
+    public void At_the_keyboard_escape_cancels_the_grown_up_check_without_opening_the_exit_dialog_and_number_keys_answer_it()
+    {
+        Start(1, 13);
+        var dialog = Find("exit_popup");
+        Tap("more_games");
+        World.Input.QueueKey("Escape");
+        _host.RunSeconds(1.1);
+        Assert.False(Gate.IsShown);
+        Assert.Equal(Vector3.Zero, dialog.Transform.LocalScale);
+        Assert.Empty(Opened.Opened);
+
+        Tap("more_games");
+        var answer = Gate.Answer!.Value.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+        World.Input.QueueKey($"Kp{answer[0]}");
+        _host.RunFrame();
+        string[] rowDigits = ["Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine"];
+        World.Input.QueueKey(rowDigits[answer[1] - '0']);
+        _host.RunFrame();
+        Assert.Equal(GameSettings.DefaultMakerStorePage, Assert.Single(Opened.Opened).OriginalString);
+    }
+
     private void PressGateButton(string name)
     {
         ParentalGateTests.Click(Gate.Shown!, name);
