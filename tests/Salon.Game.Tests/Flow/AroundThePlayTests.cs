@@ -36,24 +36,9 @@ public sealed class AroundThePlayTests
         _host.RunSeconds(settle);
     }
 
-    /// <summary>Presses and lets go at an object's place on the screen, as a finger would.</summary>
-    private void Tap(string path, Action? everyFrame = null)
-    {
-        var target = Find(path);
-        World.Input.MovePointer(World.MainCamera!.WorldToScreen(target.Transform.Position));
-        World.Input.SetPointerDown(true);
-        Frames(1, everyFrame);
-        World.Input.SetPointerDown(false);
-        Frames(1, everyFrame);
-    }
+    private void Tap(string path, Action? everyFrame = null) => _host.Tap(path, everyFrame: everyFrame);
 
-    private SceneObject Find(string path)
-    {
-        var parts = path.Split('/', 2);
-        var root = World.Find(parts[0]) ?? World.Roots.FirstOrDefault(r => r.Name == parts[0])
-            ?? throw new Xunit.Sdk.XunitException($"no '{parts[0]}' in {Scene}");
-        return parts.Length == 1 ? root : root.FindChild(parts[1]) ?? throw new Xunit.Sdk.XunitException($"no '{path}' in {Scene}");
-    }
+    private SceneObject Find(string path) => World.FindPath(path);
 
     private void Frames(int count, Action? everyFrame)
     {

@@ -5,18 +5,6 @@ namespace Salon.Game.Tests.Flow;
 /// <summary>The game as the executable opens it: from the loading scene through the menu and the girls to a play scene.</summary>
 public class GameFlowTests
 {
-    private static void Tap(HeadlessHost host, string objectName)
-    {
-        var world = host.World;
-        var target = world.Find(objectName) ?? throw new Xunit.Sdk.XunitException($"no '{objectName}' in {world.CurrentScene!.Name}");
-        var screen = world.MainCamera!.WorldToScreen(target.Transform.Position);
-        world.Input.MovePointer(screen);
-        world.Input.SetPointerDown(true);
-        host.RunFrames(2);
-        world.Input.SetPointerDown(false);
-        host.RunFrames(2);
-    }
-
     [Fact]
     public void Loading_forwards_to_the_menu_whose_play_opens_the_girls_whose_next_button_opens_the_skincare_scene()
     {
@@ -27,12 +15,12 @@ public class GameFlowTests
         Assert.Equal("Menu", host.World.CurrentScene!.Name);
 
         host.RunSeconds(12);   // the title grows and the buttons fall in
-        Tap(host, "play");
+        host.Tap("play", frames: 2);
         host.RunSeconds(2.1);
         Assert.Equal("Girls", host.World.CurrentScene!.Name);
 
         host.RunSeconds(14);   // every girl is introduced, then the next button shows
-        Tap(host, "next");
+        host.Tap("next", frames: 2);
         host.RunSeconds(1);
         Assert.Equal("Skincare", host.World.CurrentScene!.Name);
         Assert.Empty(host.LogLines.Errors);

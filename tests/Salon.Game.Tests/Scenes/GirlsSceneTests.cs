@@ -54,11 +54,7 @@ public class GirlsSceneTests
     {
         var host = Load();
         host.RunSeconds(11);
-        var next = host.World.Find("next")!;
-        host.World.Input.MovePointer(host.World.MainCamera!.WorldToScreen(next.Transform.Position));
-        host.World.Input.SetPointerDown(true);
-        host.RunFrame();
-        host.World.Input.SetPointerDown(false);
+        host.Tap("next");
         host.RunSeconds(1.5);
         Assert.Empty(host.LogLines.Errors);
         Assert.Null(host.World.Find("Girls"));

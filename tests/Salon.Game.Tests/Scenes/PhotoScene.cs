@@ -44,25 +44,12 @@ public sealed class PhotoScene : IDisposable
     public string Folder { get; } = Directory.CreateTempSubdirectory("salon-photo").FullName;
 
     /// <summary>An object by path from a root ("Final/presentation/Home"), active or not.</summary>
-    public SceneObject Find(string path)
-    {
-        var parts = path.Split('/', 2);
-        var root = World.Roots.LastOrDefault(r => r.Name == parts[0] && !r.IsRemovePending)
-            ?? throw new Xunit.Sdk.XunitException($"no '{parts[0]}'");
-        return parts.Length == 1 ? root : root.FindChild(parts[1]) ?? throw new Xunit.Sdk.XunitException($"no '{path}'");
-    }
+    public SceneObject Find(string path) => World.FindPath(path);
 
     public T Get<T>(string path) where T : Component => Find(path).Get<T>() ?? throw new Xunit.Sdk.XunitException($"'{path}' has no {typeof(T).Name}");
 
     /// <summary>Presses and lets go at an object's place on the screen, as a finger would.</summary>
-    public void Tap(string path)
-    {
-        World.Input.MovePointer(World.MainCamera!.WorldToScreen(Find(path).Transform.Position));
-        World.Input.SetPointerDown(true);
-        Host.RunFrame();
-        World.Input.SetPointerDown(false);
-        Host.RunFrame();
-    }
+    public void Tap(string path) => Host.Tap(path);
 
     /// <summary>Runs the presentation to its end and the photo's arrangement after it, as a player gets there.</summary>
     public void ToThePhoto()
@@ -72,9 +59,6 @@ public sealed class PhotoScene : IDisposable
         Tap("Final/presentation/next_button");
         Host.RunSeconds(5.2);
     }
-
-    public static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, found {actual}");
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 }

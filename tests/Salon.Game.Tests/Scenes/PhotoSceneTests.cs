@@ -17,14 +17,14 @@ public sealed class PhotoSceneTests
     public void The_girl_is_presented_with_cheers_and_the_prompt_grows_in_and_shrinks_away()
     {
         using var s = new PhotoScene();
-        PhotoScene.Near(scene10.FinalGirlPlace, s.Find("Final_Girl").Transform.Position);
+        Near(scene10.FinalGirlPlace, s.Find("Final_Girl").Transform.Position);
         Assert.False(s.Find("Final/presentation").ActiveSelf);
 
         s.Host.RunSeconds(0.85);                        // the controller's animator starts the presentation
         Assert.True(s.Find("Final/presentation").ActiveSelf);
         Assert.False(s.Find("Final/working").ActiveSelf);
         s.Host.RunSeconds(1.1);
-        PhotoScene.Near(s.Find("Final/landing").Transform.Position, s.Find("Final_Girl").Transform.Position);
+        Near(s.Find("Final/landing").Transform.Position, s.Find("Final_Girl").Transform.Position);
         Assert.True(s.World.Sound.IsPlaying("sounds/cheer"));
         s.Host.RunSeconds(1.0);
         Assert.True(s.World.Sound.IsPlaying("sounds/voice_goodjob"));
@@ -51,7 +51,7 @@ public sealed class PhotoSceneTests
         }
 
         Assert.True(s.Find("Final/presentation").ActiveSelf);
-        PhotoScene.Near(s.Find("Final/landing").Transform.Position, s.Find("Final_Girl").Transform.Position);
+        Near(s.Find("Final/landing").Transform.Position, s.Find("Final_Girl").Transform.Position);
         Assert.Equal(["sounds/cheer", "sounds/voice_goodjob"], heard.Select(h => h.Clip));
         Assert.InRange(heard[1].At - heard[0].At, 0.98, 1.02);
         Assert.DoesNotContain(s.World.Roots, r => r.Name.StartsWith("burst", StringComparison.Ordinal));
@@ -83,14 +83,14 @@ public sealed class PhotoSceneTests
         var canvas = s.Find("Canvas");
         var girl = s.Find("Canvas/MakeUp_Girl");
         var dress = s.Find("Canvas/Girl_9");
-        PhotoScene.Near(scene10.MakeUpGirlPlace, girl.Transform.LocalPosition);
-        PhotoScene.Near(scene10.Girl9Place, dress.Transform.LocalPosition);
-        PhotoScene.Near(scene10.MalePlace, s.Find("Male").Transform.Position);
+        Near(scene10.MakeUpGirlPlace, girl.Transform.LocalPosition);
+        Near(scene10.Girl9Place, dress.Transform.LocalPosition);
+        Near(scene10.MalePlace, s.Find("Male").Transform.Position);
 
         s.Host.RunSeconds(2.1);                                 // the second one ends with the same places
         Assert.False(loading.ActiveSelf);
-        PhotoScene.Near(scene10.MakeUpGirlPlace, girl.Transform.LocalPosition);
-        PhotoScene.Near(scene10.MalePlace, s.Find("Male").Transform.Position);
+        Near(scene10.MakeUpGirlPlace, girl.Transform.LocalPosition);
+        Near(scene10.MalePlace, s.Find("Male").Transform.Position);
         // The canvas is turned so that her dress hangs straight under her, both upright, inside the 4:3 view.
         Assert.InRange(dress.Transform.Position.X - girl.Transform.Position.X, -0.01f, 0.01f);
         Assert.InRange(girl.Transform.Position.X, -6.67f + 2f, 0f);

@@ -47,7 +47,7 @@ public sealed class PhotoShareAndGalleryTests
         Assert.Equal(0f, FlashAlpha(s));
         Assert.True(button.Transform.LocalScale.X > rest.X);        // which bounces
         s.Host.RunSeconds(0.8);
-        PhotoScene.Near(rest, button.Transform.LocalScale);
+        Near(rest, button.Transform.LocalScale);
         Assert.False(s.Find("moment/not_saved").ActiveSelf);
         Assert.Empty(s.Host.LogLines.Errors);
     }
