@@ -1,5 +1,3 @@
-using Salon.Engine.Hosting;
-
 namespace Salon.Game.Tests.Flow;
 
 /// <summary>The game as the executable opens it: from the loading scene through the menu and the girls to a play scene.</summary>

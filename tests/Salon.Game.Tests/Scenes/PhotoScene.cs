@@ -1,4 +1,3 @@
-using System.Numerics;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
