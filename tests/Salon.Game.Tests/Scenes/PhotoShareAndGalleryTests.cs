@@ -125,7 +125,7 @@ public sealed class PhotoShareAndGalleryTests
     public void A_photo_goes_only_once_a_grown_up_has_answered()
     {
         using var s = AtThePhoto();
-        var gate = (SumGate)GameServices.Of(s.World).Gate;
+        var gate = (NumberGate)GameServices.Of(s.World).Gate;
         var album = new MemoryPhotoAlbum();
         foreach (var name in new[] { "older", "newer" }) album.Add(new AlbumPhoto(name, new Sprite(name, new Vector2(800, 450))));
         s.World.Photos = album;
