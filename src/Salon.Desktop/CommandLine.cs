@@ -132,10 +132,13 @@ public static class CommandLine
         using var folderLock = LockDataFolder(dataFolder, log);
         if (folderLock is null) return 1;
         using var dataLog = OpenDataLog(dataFolder, log, SinceStart);
+        var pictures = PicturesFolder.Path();
+        PicturesShareService.ClearLeftovers(dataFolder, log);
+        PicturesShareService.ClearLeftovers(pictures, log);
         // A scripted or recorded run keeps the headless seed, so a recording plays the same without a window; a
         // child's own play draws fresh numbers, or the grown-up check would ask the same sum at every start.
         var seed = script != null || recorder != null ? WindowServices.ReplaySeed : Random.Shared.Next();
-        var world = new World(WindowServices.Create(log, library, dataFolder, PicturesFolder.Path(), seed));
+        var world = new World(WindowServices.Create(log, library, dataFolder, pictures, seed));
         InstallGame(world, folders, options);
         using var host = DesktopHost.Open(world, library, options);
         if (host is null) return 1;

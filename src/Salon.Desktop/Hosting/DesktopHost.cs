@@ -5,6 +5,7 @@ using Salon.Desktop.Drawing;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
+using Salon.Engine.Services;
 
 namespace Salon.Desktop.Hosting;
 
@@ -167,7 +168,7 @@ public sealed class DesktopHost : IDisposable
             {
                 var full = Path.GetFullPath(shot);
                 if (Path.GetDirectoryName(full) is { } dir) Directory.CreateDirectory(dir);
-                File.WriteAllBytes(full, capture!.EncodePng());
+                SafeFiles.WriteWhole(full, capture!.EncodePng());
                 _world.Log.Debug($"Screenshot saved to {full}");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
