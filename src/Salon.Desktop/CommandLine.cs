@@ -192,14 +192,21 @@ public static class CommandLine
         }
     }
 
-    /// <summary>The data folder's lock; null, said on the console, when another game holds it.</summary>
+    /// <summary>
+    /// The data folder's lock; null, said on the console, when another game holds it or when something that is not a
+    /// lock stands in its place and cannot be put aside.
+    /// </summary>
     private static DataFolderLock? LockDataFolder(string dataFolder, Log log)
     {
         var taken = DataFolderLock.TryTake(dataFolder, out var problem);
         if (taken is null)
-            Console.Error.WriteLine($"salon: the game is already running with the data folder {dataFolder}; only one can run at a time");
-        else if (problem != null)
+            Console.Error.WriteLine(problem is null
+                ? $"salon: the game is already running with the data folder {dataFolder}; only one can run at a time"
+                : $"salon: {problem}; the game does not start until it is gone");
+        else if (!taken.Holds)
             log.Debug($"The data folder {dataFolder} cannot be locked ({problem}); a second game would not be kept out");
+        else if (problem != null)
+            log.Error(problem);
         return taken;
     }
 

@@ -44,6 +44,32 @@ public static partial class SafeFiles
         return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
     }
 
+    /// <summary>
+    /// Opens a plain file, made when missing, and takes its lock, held until what this gives is disposed (or the
+    /// process ends); null when another process holds it. <see cref="InvalidDataException"/> when what stands there
+    /// is no plain file; IO exceptions when it cannot be opened.
+    /// </summary>
+    public static IDisposable? TakeLock(string path)
+    {
+        if (Posix.Available)
+        {
+            var handle = Posix.OpenPlainFile(path, Posix.ReadWrite | Posix.Create, 0b110_100_100);
+            if (Posix.TryLock(handle)) return handle;
+            handle.Dispose();
+            return null;
+        }
+        var kind = KindAt(path);
+        if (kind is not (EntryKind.Missing or EntryKind.File)) throw new InvalidDataException(Describe(kind));
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return null;
+        }
+    }
+
     /// <summary>"it is a link", "it is a folder"...: why an entry of this kind is not read.</summary>
     public static string Describe(EntryKind kind) => kind switch
     {
