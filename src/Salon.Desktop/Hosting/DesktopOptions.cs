@@ -13,4 +13,5 @@ public sealed record DesktopOptions
     public (int Width, int Height) Size { get; init; } = ((int)DesignView.Size.X, (int)DesignView.Size.Y);
     public bool Mute { get; init; }
     public bool Headless { get; init; }
+    public bool Verbose { get; init; }
 }
