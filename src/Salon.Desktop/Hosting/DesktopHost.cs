@@ -29,6 +29,8 @@ public sealed class DesktopHost : IDisposable
     private const int BackgroundRedrawEvery = 15;
     private int _backgroundFrames;
     private WindowPlacement _windowed;
+    private readonly FocusFade _fade = new();
+    private double _lastFade = Raylib.GetTime();
 
     private DesktopHost(World world, ResourceLibrary? library, WindowPlacement placement)
     {
@@ -98,13 +100,13 @@ public sealed class DesktopHost : IDisposable
 
             // A script drives the game whatever the window's focus; the player's game waits while it is away.
             var wasPaused = _clock.Paused;
-            if (_clock.Next(Raylib.GetFrameTime(), running: player != null || Raylib.IsWindowFocused()) is not { } delta)
+            var running = player != null || Raylib.IsWindowFocused();
+            FadeSound(away: !running);
+            if (_clock.Next(Raylib.GetFrameTime(), running) is not { } delta)
             {
-                if (!wasPaused) _audio.SetPaused(true);
                 WaitInBackground(redraw: !wasPaused);
                 continue;
             }
-            if (wasPaused) _audio.SetPaused(false);
 
             _input.Poll();
             if (_input.FullscreenToggle) ToggleFullscreen();
@@ -132,6 +134,18 @@ public sealed class DesktopHost : IDisposable
         }
         recorder?.Quit(time);
         RememberPlacement();
+    }
+
+    /// <summary>The sound fades out while the window is away and is held once silent; it comes back where it was.</summary>
+    private void FadeSound(bool away)
+    {
+        var now = Raylib.GetTime();
+        var wasHeld = _fade.Held;
+        var level = _fade.Level;
+        _fade.Step((float)(now - _lastFade), away);
+        _lastFade = now;
+        if (_fade.Held != wasHeld) _audio.SetPaused(_fade.Held);
+        if (_fade.Level != level) _audio.SetLevel(_fade.Level);
     }
 
     private static List<ScreenArea> Screens()
