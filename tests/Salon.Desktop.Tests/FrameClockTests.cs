@@ -19,4 +19,14 @@ public class FrameClockTests
         Assert.False(clock.Paused);
         Assert.Equal(0.02f, clock.Next(0.02f, running: true));
     }
+
+    [Fact]
+    public void A_faster_clock_scales_every_step_the_capped_and_the_resuming_one_too()
+    {
+        var clock = new FrameClock(speed: 4f);
+        Assert.Equal(0.064f, clock.Next(0.016f, running: true));
+        Assert.Equal(4 * FrameClock.MaxDelta, clock.Next(2.5f, running: true));
+        Assert.Null(clock.Next(0.016f, running: false));
+        Assert.Equal(4 * FrameClock.ResumeDelta, clock.Next(0.5f, running: true));
+    }
 }

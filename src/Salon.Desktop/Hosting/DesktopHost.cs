@@ -22,7 +22,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibBackend _backend;
     private readonly RaylibAudio _audio;
     private readonly WindowInput _input = new();
-    private readonly FrameClock _clock = new();
+    private readonly FrameClock _clock;
     private readonly List<string> _shots = new();
     private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
     private readonly Func<Vector2, Vector2> _designToScreen;
@@ -32,6 +32,7 @@ public sealed class DesktopHost : IDisposable
     private DesktopHost(World world, ResourceLibrary? library, DesktopOptions options)
     {
         _world = world;
+        _clock = new FrameClock(options.Speed);
         _designToScreen = DesignToScreen;
         _frameTimes?.WindowOpen();
         Raylib.SetWindowMinSize(320, 240);

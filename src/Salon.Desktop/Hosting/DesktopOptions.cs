@@ -12,5 +12,6 @@ public sealed record DesktopOptions
     public bool Fullscreen { get; init; }
     public (int Width, int Height) Size { get; init; } = ((int)DesignView.Size.X, (int)DesignView.Size.Y);
     public bool Mute { get; init; }
+    public float Speed { get; init; } = 1f;
     public bool Headless { get; init; }
 }

@@ -2,9 +2,10 @@ namespace Salon.Desktop.Hosting;
 
 /// <summary>
 /// Turns the window's measured frame times into game frame steps: at most <see cref="MaxDelta"/> (a stall does
-/// not throw the game far ahead), no step while the game is paused, and one ordinary step on return.
+/// not throw the game far ahead), no step while the game is paused, and one ordinary step on return; each step
+/// times <paramref name="speed"/>, for a development run that plays faster than the real clock.
 /// </summary>
-public sealed class FrameClock
+public sealed class FrameClock(float speed = 1f)
 {
     public const float MaxDelta = 0.1f;
     public const float ResumeDelta = 1f / 60f;
@@ -22,9 +23,9 @@ public sealed class FrameClock
         if (_paused)
         {
             _paused = false;
-            return ResumeDelta;
+            return ResumeDelta * speed;
         }
-        return float.IsFinite(measured) ? Math.Clamp(measured, 0f, MaxDelta) : ResumeDelta;
+        return (float.IsFinite(measured) ? Math.Clamp(measured, 0f, MaxDelta) : ResumeDelta) * speed;
     }
 
     public bool Paused => _paused;
