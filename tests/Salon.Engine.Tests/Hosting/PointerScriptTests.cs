@@ -171,7 +171,8 @@ public class PointerScriptTests
     [Fact]
     public void An_included_script_plays_in_the_including_segment_without_its_quit()
     {
-        var folder = Directory.CreateTempSubdirectory("salon-script").FullName;
+        using var temp = new TempFolder("salon-script");
+        var folder = temp.Path;
         File.WriteAllText(Path.Combine(folder, "tap.txt"), "at 0.1 down 0 0\nat 0.15 up\nat 0.3 quit\n");
         File.WriteAllText(Path.Combine(folder, "game.txt"), "await scene 1\ninclude tap.txt\nat 0.05 move 5 5\nat 0.5 quit\n");
         var script = PointerScript.Load(Path.Combine(folder, "game.txt"));
@@ -191,7 +192,8 @@ public class PointerScriptTests
     [InlineData("outer.txt", "at 0 up\ninclude bad.txt", "in bad.txt, line 2: unknown command 'jump'")]
     public void An_include_that_cannot_be_read_names_the_include_line(string name, string text, string reason)
     {
-        var folder = Directory.CreateTempSubdirectory("salon-script").FullName;
+        using var temp = new TempFolder("salon-script");
+        var folder = temp.Path;
         File.WriteAllText(Path.Combine(folder, "bad.txt"), "at 0 up\nat 1 jump\n");
         File.WriteAllText(Path.Combine(folder, name), text);
         var e = Assert.Throws<ScriptException>(() => PointerScript.Load(Path.Combine(folder, name)));
