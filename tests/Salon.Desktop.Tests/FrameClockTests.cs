@@ -21,12 +21,12 @@ public class FrameClockTests
     }
 
     [Fact]
-    public void A_faster_clock_scales_every_step_the_capped_and_the_resuming_one_too()
+    public void A_faster_clock_scales_the_measured_time_under_the_same_cap()
     {
         var clock = new FrameClock(speed: 4f);
         Assert.Equal(0.064f, clock.Next(0.016f, running: true));
-        Assert.Equal(4 * FrameClock.MaxDelta, clock.Next(2.5f, running: true));
+        Assert.Equal(FrameClock.MaxDelta, clock.Next(0.05f, running: true));
         Assert.Null(clock.Next(0.016f, running: false));
-        Assert.Equal(4 * FrameClock.ResumeDelta, clock.Next(0.5f, running: true));
+        Assert.Equal(FrameClock.ResumeDelta, clock.Next(0.5f, running: true));
     }
 }

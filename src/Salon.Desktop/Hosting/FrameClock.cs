@@ -2,8 +2,9 @@ namespace Salon.Desktop.Hosting;
 
 /// <summary>
 /// Turns the window's measured frame times into game frame steps: at most <see cref="MaxDelta"/> (a stall does
-/// not throw the game far ahead), no step while the game is paused, and one ordinary step on return; each step
-/// times <paramref name="speed"/>, for a development run that plays faster than the real clock.
+/// not throw the game far ahead), no step while the game is paused, and one ordinary step on return. A development
+/// run may play faster than the real clock: each measured time times <paramref name="speed"/>, under the same cap, so
+/// a slow machine slows the game down rather than letting it jump.
 /// </summary>
 public sealed class FrameClock(float speed = 1f)
 {
@@ -23,9 +24,9 @@ public sealed class FrameClock(float speed = 1f)
         if (_paused)
         {
             _paused = false;
-            return ResumeDelta * speed;
+            return ResumeDelta;
         }
-        return (float.IsFinite(measured) ? Math.Clamp(measured, 0f, MaxDelta) : ResumeDelta) * speed;
+        return float.IsFinite(measured) ? Math.Clamp(measured * speed, 0f, MaxDelta) : ResumeDelta;
     }
 
     public bool Paused => _paused;
