@@ -29,6 +29,7 @@ public static class CommandLine
           --size WxH          window size in pixels (default: the size the window had last time, else 1280x720)
           --mute              start with the sound off
           --scene N           start at scene N (development)
+          --speed N           run the game's clock N times as fast as the real one, N up to 10 (development)
           --headless          run without a window (with --script: as fast as the machine allows)
           --check             load and check every scene and template; exit 1 on any error
           --version           show the game's version
@@ -72,6 +73,11 @@ public static class CommandLine
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var scene))
                         return Fail(out error, "--scene needs a scene number");
                     options = options with { Scene = scene };
+                    break;
+                case "--speed":
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var speed) || speed is not (> 0f and <= 10f))
+                        return Fail(out error, "--speed needs a number above 0 and up to 10");
+                    options = options with { Speed = speed };
                     break;
                 case "--size":
                     if (ParseSize(Value()) is not { } size) return Fail(out error, "--size needs WIDTHxHEIGHT, for example 1280x720");

@@ -6,8 +6,6 @@ using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
 using Salon.Game.State;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Salon.Game.Tests;
 
 /// <summary>
@@ -18,7 +16,7 @@ public sealed class GameFixture
 {
     public GameFixture()
     {
-        GameHost.ResetStatics();
+        GameStatics.Reset();
         Host = new HeadlessHost();
         Host.World.FailFast = true;
         var camera = World.CreateObject("Main Camera");

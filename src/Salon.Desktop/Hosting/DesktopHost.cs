@@ -23,7 +23,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibBackend _backend;
     private readonly RaylibAudio _audio;
     private readonly WindowInput _input = new();
-    private readonly FrameClock _clock = new();
+    private readonly FrameClock _clock;
     private readonly List<string> _shots = new();
     private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
     private readonly Func<Vector2, Vector2> _designToScreen;
@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
     private DesktopHost(World world, ResourceLibrary? library, WindowPlacement placement)
     {
         _world = world;
+        _clock = new FrameClock(options.Speed);
         _designToScreen = DesignToScreen;
         _frameTimes?.WindowOpen();
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
