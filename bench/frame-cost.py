@@ -72,6 +72,7 @@ class Process:
         self.display, self.title, self.deadline = display, title, time.time() + timeout
         self.env = dict(os.environ, DISPLAY=display.name, SALON_FRAME_TIMES=self.frames_file,
                         XDG_DATA_HOME=os.path.join(self.dir, "data"), **(env or {}))
+        self.started = time.time()
         self.process = subprocess.Popen(command, env=self.env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
 
     def cpu_seconds(self):
@@ -132,12 +133,10 @@ class Process:
         shutil.rmtree(self.dir, ignore_errors=True)
 
 
-def fps(process, seconds):
-    times = process.frame_times()
-    if len(times) < 2:
-        return 0.0
-    recent = [t for t in times if t > times[-1] - seconds]
-    return (len(recent) - 1) / max(1e-6, recent[-1] - recent[0])
+def fps(process, start, end):
+    """Frames shown a second between two moments of the wall clock (frame times count from the process's start)."""
+    shown = [t for t in process.frame_times() if start <= process.started + t <= end]
+    return len(shown) / max(1e-6, end - start)
 
 
 def game_command(game, *args):
@@ -150,7 +149,7 @@ def bare_command(size, seconds):
 
 def cost(display, game, scene, size, settle, seconds):
     """(game ms, bare ms, game MB, bare MB) for one scene at one size, both windows measured over the same seconds."""
-    total = settle + seconds + 10
+    total = settle + seconds + 2
     script = os.path.join(tempfile.gettempdir(), f"salon-cost-quit-{os.getpid()}.txt")
     with open(script, "w") as f:
         f.write(f"at {total} quit\n")
@@ -167,11 +166,14 @@ def cost(display, game, scene, size, settle, seconds):
         time.sleep(seconds)
         for run in runs:
             run.check()
+        after = [(run.cpu_seconds(), time.time(), run.rss_mb()) for run in runs]
+        # The frame logs are whole once the runs have ended by themselves.
+        for run in runs:
+            run.process.wait(timeout=60)
         figures = []
-        for run, (cpu0, t0) in zip(runs, before):
-            busy = (run.cpu_seconds() - cpu0) / (time.time() - t0)
-            rate = fps(run, seconds)
-            figures.append((busy * 1000 / max(rate, 1e-6), run.rss_mb(), rate))
+        for run, (cpu0, t0), (cpu1, t1, rss) in zip(runs, before, after):
+            rate = fps(run, t0, t1)
+            figures.append(((cpu1 - cpu0) / (t1 - t0) * 1000 / max(rate, 1e-6), rss, rate))
         return figures
     finally:
         for run in runs:

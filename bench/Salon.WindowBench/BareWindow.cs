@@ -8,7 +8,7 @@ namespace Salon.WindowBench;
 /// <summary>
 /// The yardstick of bench/frame-cost.py: a bare Raylib-cs window opened as the game opens its own (the same
 /// flags, 60 frames a second) that draws one texture a frame, started beside the game on the same display. With
-/// SALON_FRAME_TIMES set it writes "frame T" for every frame shown, T in seconds since it started.
+/// SALON_FRAME_TIMES set it writes "frame T" for every frame shown, T in seconds since the process started.
 /// </summary>
 public static class BareWindow
 {
@@ -26,13 +26,14 @@ public static class BareWindow
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         var clock = Stopwatch.StartNew();
+        var startOffset = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         while (!Raylib.WindowShouldClose() && clock.Elapsed.TotalSeconds < seconds)
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.RayWhite);
             Raylib.DrawTexture(texture, 100, 100, Color.White);
             Raylib.EndDrawing();
-            times?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {clock.Elapsed.TotalSeconds:0.0000}"));
+            times?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {startOffset + clock.Elapsed.TotalSeconds:0.0000}"));
         }
         Raylib.UnloadTexture(texture);
         Raylib.CloseWindow();
