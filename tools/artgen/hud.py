@@ -94,9 +94,18 @@ def gate_rest():
                + path(star4(176, 118, 9, 0.3), fill="#FFFFFF", opacity=0.8)
                + path("M70,64 Q82,50 100,46", fill="none", stroke="#FFFFFF", stroke_width=7, stroke_linecap="round",
                       opacity=0.6), defs)
+def _sound_icon(fill, stroke, waves):
+    """The small sound switch of the hud: a speaker in a round, with its sound waves or a cross beside it."""
+    return ('<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" viewBox="0 0 100 100">\n'
+            f'<circle cx="50" cy="50" r="46" fill="{fill}" stroke="{stroke}" stroke-width="4"/>\n'
+            '<path d="M24 40 H36 L52 26 V74 L36 60 H24 Z" fill="#FFFFFF" stroke-linejoin="round"/>\n'
+            + "".join(f'<path d="{d}" fill="none" stroke="#FFFFFF" stroke-width="6" stroke-linecap="round"/>\n' for d in waves)
+            + '</svg>\n')
 
 
 SPRITES = {
+    "on": lambda: _sound_icon("#FF9EC4", "#E0679A", ["M60 38 Q68 50 60 62", "M68 30 Q82 50 68 70"]),
+    "off": lambda: _sound_icon("#C9B8C2", "#9C8794", ["M62 38 L80 62 M80 38 L62 62"]),
     "ui/settings": lambda: _round(P["lilac"], P["lilac_lt"], P["lilac_dk"], _gear),
     "ui/home": lambda: _round(P["mint"], P["mint_lt"], P["mint_dk"], _house),
     "ui/more_games": lambda: _round(P["gold"], P["gold_lt"], P["gold_dk"], _more_games),

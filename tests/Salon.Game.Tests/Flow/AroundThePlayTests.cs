@@ -160,8 +160,9 @@ public sealed class AroundThePlayTests
     [Fact]
     public void A_store_page_set_to_nothing_hides_its_buttons_and_the_menu_still_plays()
     {
-        World.DataFolder = Directory.CreateTempSubdirectory("salon-links").FullName;
-        File.WriteAllText(Path.Combine(World.DataFolder, Settings.FileName), "game_store_page: \"\"\nmaker_store_page: \"\"\n");
+        using var data = new TempFolder("salon-links");
+        World.DataFolder = data.Path;
+        File.WriteAllText(data.File(Settings.FileName), "game_store_page: \"\"\nmaker_store_page: \"\"\n");
         Start(1, 13);
         Tap("settings");
         Assert.False(Find("rate").ActiveSelf);
