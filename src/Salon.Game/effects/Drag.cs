@@ -2,6 +2,7 @@ using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
 using Salon.Game.State;
+using Salon.Game.Tools;
 
 namespace Salon.Game.Effects;
 
@@ -17,16 +18,24 @@ public sealed class Drag : Component, IPointerHooks
     /// <summary>Only its depth is used to convert the pointer; nothing sets it, so the depth is 0.</summary>
     public Vector3 screenPoint;
 
-    /// <summary>Object position minus the pointer's world point at the press.</summary>
+    /// <summary>
+    /// The object's working point in its own units from its position (a piece's middle). At the press the object
+    /// glides until that point is under the pointer; unset, it keeps its grab offset.
+    /// </summary>
+    public Vector2? working_point;
+
+    /// <summary>Object position minus the pointer's world point that keeps it on the pointer, set at the press.</summary>
     public Vector3 offset;
 
     public readonly List<Action> ActionDownEvent = new();
     public readonly List<Action> ActionMoveEvent = new();
     public readonly List<Action> ActionUpEvent = new();
 
+    private PointerGrip _grip;
+
     public void OnPointerPress()
     {
-        offset = Transform.Position - PointerPoint();
+        offset = _grip.Take(Transform, PointerPoint(), working_point);
         World.Input.CursorVisible = false;
         if (Object.Get<SpriteRenderer>() is { } renderer)
         {
@@ -39,8 +48,8 @@ public sealed class Drag : Component, IPointerHooks
 
     public void OnPointerDrag()
     {
-        var point = PointerPoint();
-        Transform.Position = new Vector3(point.X + offset.X, point.Y + offset.Y, HeldDepth);
+        var point = _grip.Follow(PointerPoint(), offset, World.Time.Delta);
+        Transform.Position = new Vector3(point.X, point.Y, HeldDepth);
         Raise(ActionMoveEvent);
     }
 

@@ -63,7 +63,13 @@ public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<
     public Transform? arrowNext_position;
     public int drag_counting;
 
-    /// <summary>Tool position minus the pointer's world position at begin-drag.</summary>
+    /// <summary>
+    /// The tool's working point (a spray's nozzle) in its own units from its position. At begin-drag the tool
+    /// glides until that point is under the pointer; unset, it keeps its grab offset.
+    /// </summary>
+    public Vector2? working_point;
+
+    /// <summary>Tool position minus the pointer's world position that keeps the tool on the pointer, set at begin-drag.</summary>
     public Vector3 offset;
 
     /// <summary>The press position, shared by every tool of this kind: only one tool is held at a time.</summary>
@@ -71,6 +77,8 @@ public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<
 
     private bool _held;
     private bool _parked;
+    private PointerGrip _grip;
+    private readonly HomeGlide _return = new();
 
     /// <summary>Whether the tool has parked in its fixed pose and no longer follows the pointer.</summary>
     public bool IsParked => _parked;
@@ -80,8 +88,9 @@ public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<
         World.Log.Debug("OnBeginDrag called.");
         if (_parked) return;
         _held = true;
-        offset = Transform.Position - PointerWorldPosition();
-        setPosOnUP = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var rest = _return.Stop(this) ?? Transform.Position;
+        offset = _grip.Take(Transform, PointerWorldPosition(), working_point);
+        setPosOnUP = new Vector2(rest.X, rest.Y);
         Feedback.PickUp(World, toolPick_Particles, Transform.Position);
         ToolPictures.ShowOnRenderer(World, sprite_change, folder_name, onMouseDownSprite);
     }
@@ -90,12 +99,12 @@ public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<
     {
         World.Log.Debug("OnDrag called.");
         if (!_held || _parked) return;
-        var position = PointerWorldPosition() + offset;
+        var position = _grip.Follow(PointerWorldPosition(), offset, World.Time.Delta);
         Transform.Position = position;
         HideCow();
         World.Log.Debug("testtttt");
         if (Rects.Count == 0) return;
-        if (!ToolParking.Inside(Rects[0], position)) return;
+        if (!ToolParking.Inside(Rects[0], new Vector3(_grip.WorkPoint(position), 0f))) return;
 
         World.Log.Debug("testtttt");
         HideCow();
@@ -110,7 +119,12 @@ public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<
         if (!_held) return;
         _held = false;
         World.Input.CursorVisible = true;
-        if (!_parked) Transform.Position = new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
+        if (!_parked)
+        {
+            // Let go away from its work, it shakes a little once home.
+            var elsewhere = Rects.Count > 0 && !ToolParking.Inside(Rects[0], new Vector3(_grip.WorkPoint(Transform.Position), 0f));
+            _return.Start(this, new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f), elsewhere);
+        }
         Feedback.SwitchOff();
         ToolPictures.ShowOnRenderer(World, sprite_change, folder_name, onMouseUpSprite);
     }

@@ -30,11 +30,11 @@ public sealed class Drag1 : DragTool<Drag1>
 
     public override void OnPointerDrag()
     {
-        var position = PointerWorld.Position(World) + offset;
+        var position = FollowPointer();
         Transform.Position = position;
-        if (InsideTargetArea(new Vector2(position.X, position.Y)))
+        if (InsideTargetArea(WorkPoint(position)))
         {
-            if (paint_object != null) PaintDot.Drop(World, paint_object, new Vector3(position.X, position.Y, 0f), color_paint_child);
+            if (paint_object != null) PaintDot.Drop(World, paint_object, new Vector3(WorkPoint(position), 0f), color_paint_child);
             FixInside();
         }
         Raise(ActionMoveEvent);

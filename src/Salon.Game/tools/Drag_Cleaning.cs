@@ -167,15 +167,16 @@ public sealed class Drag_Cleaning : DragTool<Drag_Cleaning>
 
     public override void OnPointerDrag()
     {
-        var position = PointerWorld.Position(World) + offset;
+        var position = FollowPointer();
         Transform.Position = position;
-        if (InsideTargetArea(new Vector2(position.X, position.Y), element: 1))
+        var work = WorkPoint(position);
+        if (InsideTargetArea(work, element: 1))
         {
             if (sound_isplay != null && !sound_isplay.IsPlaying) sound_isplay.Play();
             if (Arrow != null) Fx.HintArrow.Hide(Arrow);
             if (depth_mask != null)
             {
-                var at = instaniate_position?.Transform.Position ?? new Vector3(position.X, position.Y, 0f);
+                var at = instaniate_position?.Transform.Position ?? new Vector3(work, 0f);
                 World.Copy(depth_mask, at, instaniate_objet);
             }
         }
@@ -190,7 +191,7 @@ public sealed class Drag_Cleaning : DragTool<Drag_Cleaning>
     {
         _held = false;
         World.Input.CursorVisible = true;
-        GoHome();
+        GoHome(element: 1);
         if (reset_on_off) GameManager.Instance.old_name = Object.Name;
         EndHold();
         if (sprite_change != null) ShowOnImageAndRenderer(sprite_change, folder_name, onMouseUpSprite);
