@@ -24,7 +24,7 @@ namespace Salon.Game.Panel;
 /// </summary>
 /// <typeparam name="TSelf">The tool kind; each kind keeps its own press position.</typeparam>
 [SendsByName(nameof(function_Name), To = nameof(target_object))]
-public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<TSelf>
+public abstract class UiDragTool<TSelf> : EventTrigger, IEveryFrame where TSelf : UiDragTool<TSelf>
 {
     /// <summary>Only the depth is used: the screen depth of the pointer conversion.</summary>
     public Vector3 screenPoint;
@@ -78,6 +78,7 @@ public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<
     private bool _held;
     private bool _parked;
     private PointerGrip _grip;
+    private long _steppedFrame = -1;
     private readonly HomeGlide _return = new();
 
     /// <summary>Whether the tool has parked in its fixed pose and no longer follows the pointer.</summary>
@@ -98,7 +99,20 @@ public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<
     public override void OnDrag(UiEvent e)
     {
         World.Log.Debug("OnDrag called.");
-        if (!_held || _parked) return;
+        DragStep();
+    }
+
+    /// <summary>The UI sends drag events only while the pointer moves: a tool still gliding onto the pointer steps on by itself.</summary>
+    public void OnFrame()
+    {
+        if (_held && !_parked && _grip.Gliding) DragStep();
+    }
+
+    /// <summary>The drag steps, once a frame at most.</summary>
+    private void DragStep()
+    {
+        if (!_held || _parked || _steppedFrame == World.Time.FrameCount) return;
+        _steppedFrame = World.Time.FrameCount;
         var position = _grip.Follow(PointerWorldPosition(), offset, World.Time.Delta);
         Transform.Position = position;
         HideCow();

@@ -48,6 +48,9 @@ internal struct PointerGrip
         return pointer + offset + _glideLeft * (left * left);
     }
 
+    /// <summary>Whether the tool is still on its way from the grab to the working point.</summary>
+    public readonly bool Gliding => _glided < GlideSeconds;
+
     /// <summary>Where the working point is while the tool stands at <paramref name="position"/>.</summary>
     public readonly Vector2 WorkPoint(Vector3 position) => new(position.X + Tip.X, position.Y + Tip.Y);
 }
