@@ -80,6 +80,29 @@ public class EveryToolTests
         Assert.Empty(host.LogLines.Errors);
     }
 
+    [Theory]
+    [MemberData(nameof(Tools))]
+    public void A_quick_tap_on_the_tool_picks_it_up_and_puts_it_back_where_it_lay_and_does_no_work(ToolCase tool)
+    {
+        var host = GameHost.Start(tool.Scene);
+        host.RunFrames(5);
+        tool.BringIn(host);
+        host.RunSeconds(2);
+        var before = host.World.FindPath(tool.Tool).Transform.Position;
+
+        var world = host.World;
+        world.Input.MovePointer(world.MainCamera!.WorldToScreen(HoldAt(world, tool.Tool)));
+        world.Input.SetPointerDown(true);
+        host.RunFrame();
+        world.Input.SetPointerDown(false);
+        host.RunSeconds(HomeGlide.TripSeconds(shake: true) + 0.5);
+
+        var after = host.World.FindPath(tool.Tool).Transform.Position;
+        Near(new Vector3(before.X, before.Y, 0), new Vector3(after.X, after.Y, 0));
+        Assert.False(tool.Done(host.World), $"{tool.Tool} worked on a quick tap");
+        Assert.Empty(host.LogLines.Errors);
+    }
+
     /// <summary>The tools that work on her face and take a place there, by their scene and how each is brought in.</summary>
     public static TheoryData<ToolCase> FaceTools => new()
     {
