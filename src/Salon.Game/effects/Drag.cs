@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.Game.State;
 using Salon.Game.Tools;
 
@@ -10,7 +11,7 @@ namespace Salon.Game.Effects;
 /// The plainest drag: the object follows the pointer at depth 10, drawn on top while held, and goes back to its
 /// own drawing order when let go. No target, no return, no effects. A responder takes it off to end dragging.
 /// </summary>
-public sealed class Drag : Component, IPointerHooks
+public sealed class Drag : Component, IPointerHooks, ICheckedInScene
 {
     private const int HeldSortingOrder = 100;
     private const float HeldDepth = 10f;
@@ -32,6 +33,8 @@ public sealed class Drag : Component, IPointerHooks
     public readonly List<Action> ActionUpEvent = new();
 
     private PointerGrip _grip;
+
+    public IEnumerable<string> CheckScene(SceneCheckContext scene) => ToolChecks.WorkingPointInView(this, working_point, scene);
 
     public void OnPointerPress()
     {

@@ -24,7 +24,7 @@ namespace Salon.Game.Panel;
 /// </summary>
 /// <typeparam name="TSelf">The tool kind; each kind keeps its own press position.</typeparam>
 [SendsByName(nameof(function_Name), To = nameof(target_object))]
-public abstract class UiDragTool<TSelf> : EventTrigger, IEveryFrame where TSelf : UiDragTool<TSelf>
+public abstract class UiDragTool<TSelf> : EventTrigger, IEveryFrame, ICheckedInScene where TSelf : UiDragTool<TSelf>
 {
     /// <summary>Only the depth is used: the screen depth of the pointer conversion.</summary>
     public Vector3 screenPoint;
@@ -83,6 +83,9 @@ public abstract class UiDragTool<TSelf> : EventTrigger, IEveryFrame where TSelf 
 
     /// <summary>Whether the tool has parked in its fixed pose and no longer follows the pointer.</summary>
     public bool IsParked => _parked;
+
+    public IEnumerable<string> CheckScene(SceneCheckContext scene) =>
+        ToolChecks.WorkingPointInView(this, working_point, scene).Concat(ToolChecks.AreasOnGirl(this, Rects.Take(1)));
 
     public override void OnBeginDrag(UiEvent e)
     {

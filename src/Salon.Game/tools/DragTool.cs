@@ -15,7 +15,7 @@ namespace Salon.Game.Tools;
 /// test and parking. Each tool strings these steps together in its own press, drag and release.
 /// </summary>
 [SendsByName(nameof(function_Name), To = nameof(target_object))]
-public abstract class DragTool : Component, IPointerHooks
+public abstract class DragTool : Component, IPointerHooks, ICheckedInScene
 {
     // Target area and parking
     public List<SceneObject> Rects = new();
@@ -99,6 +99,13 @@ public abstract class DragTool : Component, IPointerHooks
         if (DrivesAnimator) SetAnimator(false);
         Where_To_Tool_Work?.SetActive(false);
     }
+
+    /// <summary>Its tip within the window where it lies, and its target areas on the girl overlapping her.</summary>
+    public IEnumerable<string> CheckScene(SceneCheckContext scene) =>
+        ToolChecks.WorkingPointInView(this, working_point, scene).Concat(ToolChecks.AreasOnGirl(this, CheckedAreas));
+
+    /// <summary>The target areas the tool uses: the first; a tool with two areas names both.</summary>
+    protected virtual IEnumerable<SceneObject> CheckedAreas => Rects.Take(1);
 
     /// <summary>The pointer entered the tool; the game does not wire this up itself.</summary>
     public void OnPointerEnter()

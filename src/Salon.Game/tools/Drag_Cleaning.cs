@@ -80,6 +80,8 @@ public sealed class Drag_Cleaning : DragTool<Drag_Cleaning>
 
     protected override SceneObject? PickParticles => Particles;
 
+    protected override IEnumerable<SceneObject> CheckedAreas => Rects.Take(2);
+
     protected override void OnCreate()
     {
         GameManager.Instance.old_name = multi_tool_name;

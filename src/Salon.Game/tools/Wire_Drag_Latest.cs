@@ -17,7 +17,7 @@ namespace Salon.Game.Tools;
 /// </summary>
 [RequiresObjects(WiresBase, RepairDialog, StoveFire, StoveFire1, LighterFire)]
 [SendsByName(nameof(function_Name), To = nameof(target_object))]
-public sealed class Wire_Drag_Latest : Component, IPointerHooks
+public sealed class Wire_Drag_Latest : Component, IPointerHooks, ICheckedInScene
 {
     public const string WiresBase = "wiresBase";
     public const string RepairDialog = "WireRepairDialog";
@@ -92,6 +92,9 @@ public sealed class Wire_Drag_Latest : Component, IPointerHooks
         // Connections, and parked tools, count afresh in a scene with wires.
         GameManager.Instance.drag_couting = 0;
     }
+
+    public IEnumerable<string> CheckScene(SceneCheckContext scene) =>
+        ToolChecks.WorkingPointInView(this, working_point, scene).Concat(ToolChecks.AreasOnGirl(this, Rects.Take(2)));
 
     /// <summary>Moves the hint arrow to (pX, pY, 0) and restarts its bob there.</summary>
     public void downArrow(float pX, float pY) => Feedback.MoveArrow(pX, pY);
