@@ -7,8 +7,6 @@ using Salon.Engine.Scenes;
 using Salon.Game.State;
 using Salon.Game.Tools;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Salon.Game.Tests;
 
 /// <summary>
@@ -17,10 +15,10 @@ namespace Salon.Game.Tests;
 /// </summary>
 public sealed class GameFixture
 {
-    public GameFixture()
+    public GameFixture(float frameStep = 1f / 60f)
     {
-        GameHost.ResetStatics();
-        Host = new HeadlessHost();
+        GameStatics.Reset();
+        Host = new HeadlessHost(frameStep: frameStep);
         Host.World.FailFast = true;
         var camera = World.CreateObject("Main Camera");
         camera.Transform.Position = new Vector3(0, 0, -10);

@@ -6,6 +6,7 @@ using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
 using Salon.Engine.UI;
 using Salon.Game.Fx;
+using Salon.Game.State;
 using Salon.Game.Tools;
 
 namespace Salon.Game.Panel;
@@ -73,7 +74,11 @@ public abstract class UiDragTool<TSelf> : EventTrigger, IEveryFrame, ICheckedInS
     public Vector3 offset;
 
     /// <summary>The press position, shared by every tool of this kind: only one tool is held at a time.</summary>
-    public static Vector2 setPosOnUP;
+    public static Vector2 setPosOnUP
+    {
+        get => GameStatics.PressPosition(typeof(TSelf));
+        set => GameStatics.SetPressPosition(typeof(TSelf), value);
+    }
 
     private bool _held;
     private bool _parked;

@@ -197,7 +197,11 @@ public abstract class DragTool : Component, IPointerHooks, ICheckedInScene
 public abstract class DragTool<TKind> : DragTool where TKind : DragTool<TKind>
 {
     /// <summary>The press position, shared by every tool of this kind: only one tool is held at a time.</summary>
-    public static Vector2 setPosOnUP;
+    public static Vector2 setPosOnUP
+    {
+        get => GameStatics.PressPosition(typeof(TKind));
+        set => GameStatics.SetPressPosition(typeof(TKind), value);
+    }
 
     /// <summary>Remembers the offset to the pointer and the press position, for the way home.</summary>
     protected void TakePressPosition()

@@ -69,7 +69,11 @@ public sealed class Wire_Drag_Latest : Component, IPointerHooks, ICheckedInScene
     public Vector3 offset;
 
     /// <summary>The press position, shared by every wire tool: only one tool is held at a time.</summary>
-    public static Vector2 setPosOnUP;
+    public static Vector2 setPosOnUP
+    {
+        get => GameStatics.PressPosition(typeof(Wire_Drag_Latest));
+        set => GameStatics.SetPressPosition(typeof(Wire_Drag_Latest), value);
+    }
 
     public readonly List<Action> ActionDownEvent = new();
     public readonly List<Action> ActionMoveEvent = new();
