@@ -137,6 +137,7 @@ public static class CommandLine
 
         if (options.Headless)
         {
+            if (file != null) TellWhereTheLogIs(file.Path);
             var headless = new HeadlessHost(WorldServices.Headless(log: log) with { Assets = library });
             InstallGame(headless.World, folders, options);
             if (!headless.World.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
