@@ -36,8 +36,8 @@ printf 'await scene 1\nat 5 quit\n' > "$home/five-seconds.txt"
 as_player "$unpacked/salon/salon" --headless --script "$home/five-seconds.txt" > "$scratch/run.txt" 2>&1 || { cat "$scratch/run.txt"; fail "the headless script failed"; }
 if grep -q . "$scratch/run.txt"; then cat "$scratch/run.txt"; fail "the headless run printed something"; fi
 
-# Installed under a prefix that already holds something of its own.
-prefix="$scratch/prefix"
+# Installed under a prefix that already holds something of its own, with a space in its name.
+prefix="$scratch/a prefix"
 mkdir -p "$prefix/share/applications"
 echo keep > "$prefix/share/applications/other.desktop"
 before=$(cd "$prefix" && find . | sort)
