@@ -156,7 +156,7 @@ public static class CommandLine
         var seed = script != null || recorder != null ? WindowServices.ReplaySeed : Random.Shared.Next();
         var world = new World(WindowServices.Create(log, library, dataFolder, PicturesFolder.Path(), seed));
         InstallGame(world, folders, options);
-        using var host = DesktopHost.Open(world, library, options);
+        using var host = DesktopHost.Open(world, library, options, folders.WindowIcon);
         if (host is null) return 1;
         if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
         host.Run(script, recorder);
