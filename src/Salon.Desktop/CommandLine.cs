@@ -29,6 +29,7 @@ public static class CommandLine
           --size WxH          window size in pixels (default: the size the window had last time, else 1280x720)
           --mute              start with the sound off
           --scene N           start at scene N (development)
+          --speed N           run the game's clock N times as fast as the real one, N up to 10 (development)
           --headless          run without a window (with --script: as fast as the machine allows)
           --check             load and check every scene and template; exit 1 on any error
           --version           show the game's version
@@ -72,6 +73,11 @@ public static class CommandLine
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var scene))
                         return Fail(out error, "--scene needs a scene number");
                     options = options with { Scene = scene };
+                    break;
+                case "--speed":
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var speed) || speed is not (> 0f and <= 10f))
+                        return Fail(out error, "--speed needs a number above 0 and up to 10");
+                    options = options with { Speed = speed };
                     break;
                 case "--size":
                     if (ParseSize(Value()) is not { } size) return Fail(out error, "--size needs WIDTHxHEIGHT, for example 1280x720");
@@ -151,10 +157,13 @@ public static class CommandLine
         if (folderLock is null) return 1;
         using var dataLog = OpenDataLog(dataFolder, log, SinceStart);
         if ((file ?? dataLog) is { } shownLog) TellWhereTheLogIs(shownLog.Path);
+        var pictures = PicturesFolder.Path();
+        PicturesShareService.ClearLeftovers(dataFolder, log);
+        PicturesShareService.ClearLeftovers(pictures, log);
         // A scripted or recorded run keeps the headless seed, so a recording plays the same without a window; a
         // child's own play draws fresh numbers, or the grown-up check would ask the same sum at every start.
         var seed = script != null || recorder != null ? WindowServices.ReplaySeed : Random.Shared.Next();
-        var world = new World(WindowServices.Create(log, library, dataFolder, PicturesFolder.Path(), seed));
+        var world = new World(WindowServices.Create(log, library, dataFolder, pictures, seed));
         InstallGame(world, folders, options);
         using var host = DesktopHost.Open(world, library, options, folders.WindowIcon);
         if (host is null) return 1;
@@ -228,14 +237,21 @@ public static class CommandLine
         }
     }
 
-    /// <summary>The data folder's lock; null, said on the console, when another game holds it.</summary>
+    /// <summary>
+    /// The data folder's lock; null, said on the console, when another game holds it or when something that is not a
+    /// lock stands in its place and cannot be put aside.
+    /// </summary>
     private static DataFolderLock? LockDataFolder(string dataFolder, Log log)
     {
         var taken = DataFolderLock.TryTake(dataFolder, out var problem);
         if (taken is null)
-            Console.Error.WriteLine($"salon: the game is already running with the data folder {dataFolder}; only one can run at a time");
-        else if (problem != null)
+            Console.Error.WriteLine(problem is null
+                ? $"salon: the game is already running with the data folder {dataFolder}; only one can run at a time"
+                : $"salon: {problem}; the game does not start until it is gone");
+        else if (!taken.Holds)
             log.Debug($"The data folder {dataFolder} cannot be locked ({problem}); a second game would not be kept out");
+        else if (problem != null)
+            log.Error(problem);
         return taken;
     }
 

@@ -6,12 +6,12 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var options = CommandLine.Parse(
-            ["--script", "s.txt", "--log", "l.txt", "--record", "r.txt", "--fullscreen", "--size", "1600x900", "--mute", "--scene", "3", "--headless", "--verbose"],
+            ["--script", "s.txt", "--log", "l.txt", "--record", "r.txt", "--fullscreen", "--size", "1600x900", "--mute", "--scene", "3", "--speed", "2.5", "--headless", "--verbose"],
             out var error);
         Assert.Null(error);
         Assert.Equal(new Hosting.DesktopOptions
         {
-            Script = "s.txt", Log = "l.txt", Record = "r.txt", Fullscreen = true, Size = (1600, 900), Mute = true, Scene = 3, Headless = true, Verbose = true,
+            Script = "s.txt", Log = "l.txt", Record = "r.txt", Fullscreen = true, Size = (1600, 900), Mute = true, Scene = 3, Speed = 2.5f, Headless = true, Verbose = true,
         }, options);
     }
 
@@ -21,6 +21,8 @@ public class CommandLineTests
     [InlineData("--size", "axb")]
     [InlineData("--size", "10x10")]
     [InlineData("--scene", "two")]
+    [InlineData("--speed", "0")]
+    [InlineData("--speed", "11")]
     [InlineData("--script")]
     public void A_bad_option_prints_the_usage_and_exits_with_status_2(params string[] args)
     {
@@ -39,7 +41,14 @@ public class CommandLineTests
         string[] handledBeforeParsing = ["--help", "--version", "--check"];
         foreach (var option in options.Except(handledBeforeParsing))
         {
-            var args = option is "--script" or "--log" or "--record" ? [option, "f"] : option == "--scene" ? [option, "1"] : option == "--size" ? [option, "800x600"] : new[] { option };
+            string[] args = option switch
+            {
+                "--script" or "--log" or "--record" => [option, "f"],
+                "--scene" => [option, "1"],
+                "--speed" => [option, "2"],
+                "--size" => [option, "800x600"],
+                _ => [option],
+            };
             Assert.True(CommandLine.Parse(args, out var error) != null, $"{option}: {error}");
         }
         Assert.Superset(new HashSet<string>(handledBeforeParsing), options.ToHashSet());

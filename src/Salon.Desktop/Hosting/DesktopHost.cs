@@ -5,6 +5,7 @@ using Salon.Desktop.Drawing;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
+using Salon.Engine.Services;
 
 namespace Salon.Desktop.Hosting;
 
@@ -22,7 +23,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibBackend _backend;
     private readonly RaylibAudio _audio;
     private readonly WindowInput _input = new();
-    private readonly FrameClock _clock = new();
+    private readonly FrameClock _clock;
     private readonly List<string> _shots = new();
     private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
     private readonly Func<Vector2, Vector2> _designToScreen;
@@ -32,9 +33,10 @@ public sealed class DesktopHost : IDisposable
     private readonly FocusFade _fade = new();
     private double _lastFade = Raylib.GetTime();
 
-    private DesktopHost(World world, ResourceLibrary? library, WindowPlacement placement)
+    private DesktopHost(World world, ResourceLibrary? library, WindowPlacement placement, float speed)
     {
         _world = world;
+        _clock = new FrameClock(speed);
         _designToScreen = DesignToScreen;
         _frameTimes?.WindowOpen();
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
@@ -76,7 +78,7 @@ public sealed class DesktopHost : IDisposable
             SetIcon(iconFile, world.Log);
             // A size asked for on the command line is taken as it is; a remembered one must fit today's screen.
             var fitted = wanted.FitTo(Screens());
-            return new DesktopHost(world, library, options.Size is null ? fitted : fitted with { Width = wanted.Width, Height = wanted.Height });
+            return new DesktopHost(world, library, options.Size is null ? fitted : fitted with { Width = wanted.Width, Height = wanted.Height }, options.Speed);
         }
         world.Log.Error("The game window could not be opened; --headless runs without one");
         return null;
@@ -247,7 +249,7 @@ public sealed class DesktopHost : IDisposable
             {
                 var full = Path.GetFullPath(shot);
                 if (Path.GetDirectoryName(full) is { } dir) Directory.CreateDirectory(dir);
-                File.WriteAllBytes(full, capture!.EncodePng());
+                SafeFiles.WriteWhole(full, capture!.EncodePng());
                 _world.Log.Debug($"Screenshot saved to {full}");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

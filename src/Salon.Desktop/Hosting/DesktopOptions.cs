@@ -11,6 +11,7 @@ public sealed record DesktopOptions
     /// <summary>The window's size for this run; null: the size it had last time (<see cref="WindowPlacement"/>).</summary>
     public (int Width, int Height)? Size { get; init; }
     public bool Mute { get; init; }
+    public float Speed { get; init; } = 1f;
     public bool Headless { get; init; }
     public bool Verbose { get; init; }
 }
