@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
 """Draws the game's launcher icon: a golden hand mirror with a heart in its glass and a sparkle, on a pink tile.
 
-    python3 tools/package/icongen.py OUT_DIR ID     # the launcher's icons, for the package
-    python3 tools/package/icongen.py --window       # the window's own icon, assets/icon/window.png
+    python3 tools/package/icongen.py OUT_DIR ID       # the launcher's icons, for the package
+    python3 tools/package/icongen.py --window [FILE]  # the window's own icon, assets/icon/window.png
 
 The first writes OUT_DIR/scalable/apps/ID.svg and OUT_DIR/NxN/apps/ID.png at every size below (the layout of an
 icon theme, for example share/icons/hicolor). The second writes the picture the game gives its window (the title
@@ -193,16 +193,15 @@ def main(out_dir, icon_id):
             f.write(png(size, paint(size)))
 
 
-def window_icon():
-    path = os.path.join(ROOT, "assets", "icon", "window.png")
+def window_icon(path=os.path.join(ROOT, "assets", "icon", "window.png")):
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "wb") as f:
         f.write(png(WINDOW_SIZE, paint(WINDOW_SIZE)))
 
 
 if __name__ == "__main__":
-    if sys.argv[1:] == ["--window"]:
-        window_icon()
+    if sys.argv[1:2] == ["--window"] and len(sys.argv) <= 3:
+        window_icon(*sys.argv[2:])
     elif len(sys.argv) == 3:
         main(sys.argv[1], sys.argv[2])
     else:
