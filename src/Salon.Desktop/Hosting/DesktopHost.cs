@@ -5,6 +5,7 @@ using Salon.Desktop.Drawing;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
+using Salon.Engine.Logging;
 using Salon.Engine.Services;
 
 namespace Salon.Desktop.Hosting;
@@ -140,7 +141,7 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>The window's own picture in its title bar and the task bar; without the file the desktop's default shows.</summary>
-    private static void SetIcon(string? file, Salon.Engine.Logging.Log log)
+    private static void SetIcon(string? file, Log log)
     {
         if (file is null || !File.Exists(file)) return;
         var image = Raylib.LoadImage(file);
