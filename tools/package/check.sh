@@ -3,7 +3,8 @@
 # the machine as far as the game can see, runs `salon --check` and a five-second headless script from it; installs
 # it into a scratch prefix, validates the installed menu entry and description, starts the installed command, and
 # checks that the uninstall leaves the prefix as it found it. Then the window's icon is drawn again and compared,
-# and the Windows and macOS publishes are built (they cannot run here) and looked into. Needs desktop-file-validate and appstreamcli.
+# and the Windows and macOS publishes are built (they cannot run here) and looked into. Needs
+# desktop-file-validate and appstreamcli.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
