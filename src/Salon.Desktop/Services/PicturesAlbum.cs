@@ -5,7 +5,6 @@ using Salon.Engine.Assets;
 using Salon.Engine.Logging;
 using Salon.Engine.Rendering;
 using Salon.Engine.Services;
-using Salon.Game.Scenes;
 using SkiaSharp;
 
 namespace Salon.Desktop.Services;
@@ -31,8 +30,8 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
         {
             var found = new List<(DateTime Taken, int Number, AlbumPhoto Photo)>();
             foreach (var file in Directory.EnumerateFiles(Folder, "*.png"))
-                if (PhotoName().Match(Path.GetFileName(file)) is { Success: true } name &&
-                    DateTime.TryParseExact(name.Groups["time"].Value, SS.NameFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var taken) &&
+                if (PhotoFileName().Match(Path.GetFileName(file)) is { Success: true } name &&
+                    PhotoName.TryReadTime(name.Groups["time"].Value, out var taken) &&
                     Look(file) is { } photo)
                     found.Add((taken, name.Groups["n"].Success ? int.Parse(name.Groups["n"].Value, CultureInfo.InvariantCulture) : 1, photo));
             return found.OrderByDescending(p => p.Taken).ThenByDescending(p => p.Number).Select(p => p.Photo).ToArray();
@@ -102,5 +101,5 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
     }
 
     [GeneratedRegex(@"^(?<time>\d{4}-\d{2}-\d{2}-\d{6})(-(?<n>[2-9]|[1-9]\d{1,5}))?\.png$")]
-    private static partial Regex PhotoName();
+    private static partial Regex PhotoFileName();
 }
