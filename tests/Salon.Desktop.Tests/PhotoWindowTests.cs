@@ -40,7 +40,7 @@ public sealed class PhotoWindowTests : IClassFixture<XServer>, IDisposable
         File.WriteAllText(script, Script.Replace("GALLERY", gallery));
         var pictures = Path.Combine(_dir, "Pictures");
         var (code, output) = SalonProcess.Run(_x.Display, new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures },
-            "--scene", "10", "--speed", "4", "--script", script, "--mute");
+            "--scene", "10", "--speed", "4", "--script", script, "--mute", "--verbose");
         Assert.True(code == 0, $"salon exited with {code}:\n{output}");
 
         var photos = Directory.GetFiles(Path.Combine(pictures, "Salon"), "*.png").Order().ToArray();

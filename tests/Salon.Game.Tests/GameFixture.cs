@@ -14,10 +14,10 @@ namespace Salon.Game.Tests;
 /// </summary>
 public sealed class GameFixture
 {
-    public GameFixture()
+    public GameFixture(float frameStep = 1f / 60f)
     {
         GameStatics.Reset();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(frameStep: frameStep);
         Host.World.FailFast = true;
         var camera = World.CreateObject("Main Camera");
         camera.Transform.Position = new Vector3(0, 0, -10);

@@ -24,7 +24,7 @@ public sealed class AroundThePlayTests
 
     private World World => _host.World;
 
-    private SumGate Gate => (SumGate)GameServices.Of(World).Gate;
+    private NumberGate Gate => (NumberGate)GameServices.Of(World).Gate;
 
     private WebOpenRecorder Opened => (WebOpenRecorder)((GatedWebOpener)World.Web).Inner;
 
@@ -140,11 +140,13 @@ public sealed class AroundThePlayTests
         Assert.Empty(Opened.Opened);
 
         Tap("more_games");
-        var answer = Gate.Answer!.Value.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
-        World.Input.QueueKey($"Kp{answer[0]}");
-        _host.RunFrame();
+        var answer = Gate.Answer!.Value.ToString("0000", System.Globalization.CultureInfo.InvariantCulture);
         string[] rowDigits = ["Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine"];
-        World.Input.QueueKey(rowDigits[answer[1] - '0']);
+        World.Input.QueueKey($"Kp{answer[0]}");
+        World.Input.QueueKey(rowDigits[answer[1] - '0']);   // two keys in one frame count in their order
+        _host.RunFrame();
+        World.Input.QueueKey(rowDigits[answer[2] - '0']);
+        World.Input.QueueKey($"Kp{answer[3]}");
         _host.RunFrame();
         Assert.Equal(GameSettings.DefaultMakerStorePage, Assert.Single(Opened.Opened).OriginalString);
     }

@@ -142,6 +142,39 @@ public class Main_ManueTests
         Assert.Empty(m.Bursts("p2"));
     }
 
+    // a tap at this time: the buttons still to land (each lands with a burst there and then)
+    [Theory]
+    [InlineData(1.0, 3)]  // the title still growing
+    [InlineData(5.5, 3)]  // the first button falling
+    [InlineData(10.0, 1)] // the last button on its way
+    public void A_tap_anywhere_during_the_entrance_finishes_it_at_once_and_nothing_of_it_comes_later(double time, int landing)
+    {
+        var m = new Menu();
+        m.RunTo(time);
+        var landedBefore = m.Bursts("p3").Count;
+        m.F.World.Input.MovePointer(new Vector2(5, 5));
+        m.F.World.Input.SetPointerDown(true);
+        m.RunTo(time + 0.05);
+
+        Assert.False(m.Controller.Entering);
+        // Grown, and wobbling about its full size.
+        Assert.InRange(m.Title.Transform.LocalScale.X, 0.75f, 1.25f);
+        Assert.Single(m.Title.GetAll<JallyEffect>());
+        for (var i = 0; i < 4; i++) Assert.Equal(Home[i], m.Button(i).Transform.Position);
+        Assert.Equal(landedBefore + landing, m.Bursts("p3").Count);
+
+        // The steps that were still to come do not run again, and a tap now does nothing more.
+        m.F.World.Input.SetPointerDown(false);
+        m.RunTo(time + 0.2);
+        m.F.World.Input.SetPointerDown(true);
+        m.RunTo(20);
+        for (var i = 0; i < 3; i++) Assert.Equal(Home[i], m.Button(i).Transform.Position);
+        Assert.Equal(landedBefore + landing, m.Bursts("p3").Count);
+        Assert.Single(m.Title.GetAll<JallyEffect>());
+        Assert.Single(m.Bursts("p1"));
+        Assert.Empty(m.F.Host.LogLines.Errors);
+    }
+
     [Fact]
     public void Play_during_the_entrance_bursts_where_the_button_is_and_opens_the_girls_two_seconds_later()
     {
