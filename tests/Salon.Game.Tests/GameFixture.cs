@@ -5,6 +5,7 @@ using Salon.Engine.Physics;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
 using Salon.Game.State;
+using Salon.Game.Tools;
 
 namespace Salon.Game.Tests;
 
@@ -81,4 +82,14 @@ public sealed class GameFixture
         World.Input.SetPointerDown(false);
         Host.RunFrame();
     }
+
+    /// <summary>Lets go and waits until a tool let go has glided home and given its shake.</summary>
+    public void ReleaseAndSettle()
+    {
+        Release();
+        Settle();
+    }
+
+    /// <summary>Runs until a tool let go has glided home and given its shake.</summary>
+    public void Settle() => Host.RunSeconds(HomeGlide.TripSeconds(shake: true) + 0.05);
 }
