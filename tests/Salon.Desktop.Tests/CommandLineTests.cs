@@ -41,7 +41,14 @@ public class CommandLineTests
         string[] handledBeforeParsing = ["--help", "--version", "--check"];
         foreach (var option in options.Except(handledBeforeParsing))
         {
-            var args = option is "--script" or "--log" or "--record" ? [option, "f"] : option == "--scene" ? [option, "1"] : option == "--size" ? [option, "800x600"] : option == "--speed" ? [option, "2"] : new[] { option };
+            string[] args = option switch
+            {
+                "--script" or "--log" or "--record" => [option, "f"],
+                "--scene" => [option, "1"],
+                "--speed" => [option, "2"],
+                "--size" => [option, "800x600"],
+                _ => [option],
+            };
             Assert.True(CommandLine.Parse(args, out var error) != null, $"{option}: {error}");
         }
         Assert.Superset(new HashSet<string>(handledBeforeParsing), options.ToHashSet());

@@ -33,10 +33,10 @@ public sealed class DesktopHost : IDisposable
     private readonly FocusFade _fade = new();
     private double _lastFade = Raylib.GetTime();
 
-    private DesktopHost(World world, ResourceLibrary? library, WindowPlacement placement, DesktopOptions options)
+    private DesktopHost(World world, ResourceLibrary? library, WindowPlacement placement, float speed)
     {
         _world = world;
-        _clock = new FrameClock(options.Speed);
+        _clock = new FrameClock(speed);
         _designToScreen = DesignToScreen;
         _frameTimes?.WindowOpen();
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
@@ -77,7 +77,7 @@ public sealed class DesktopHost : IDisposable
         {
             // A size asked for on the command line is taken as it is; a remembered one must fit today's screen.
             var fitted = wanted.FitTo(Screens());
-            return new DesktopHost(world, library, options.Size is null ? fitted : fitted with { Width = wanted.Width, Height = wanted.Height }, options);
+            return new DesktopHost(world, library, options.Size is null ? fitted : fitted with { Width = wanted.Width, Height = wanted.Height }, options.Speed);
         }
         world.Log.Error("The game window could not be opened; --headless runs without one");
         return null;
