@@ -145,6 +145,7 @@ public static class CommandLine
 
         if (options.Headless)
         {
+            if (file != null) TellWhereTheLogIs(file.Path);
             var headless = new HeadlessHost(WorldServices.Headless(log: log) with { Assets = library });
             InstallGame(headless.World, folders, options);
             if (!headless.World.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
@@ -168,7 +169,7 @@ public static class CommandLine
         var seed = script != null || recorder != null ? WindowServices.ReplaySeed : Random.Shared.Next();
         var world = new World(WindowServices.Create(log, library, dataFolder, pictures, seed));
         InstallGame(world, folders, options);
-        using var host = DesktopHost.Open(world, library, options);
+        using var host = DesktopHost.Open(world, library, options, folders.WindowIcon);
         if (host is null) return 1;
         if (!world.StartScene(options.Scene ?? SalonGame.FirstScene)) return 1;
         host.Run(script, recorder);

@@ -245,7 +245,7 @@ public sealed class PicturesTests : IDisposable
         var name = Path.GetFileNameWithoutExtension(SS.FileFor(world.DataFolder, world.Clock.Now));
         var after = DateTime.Now;
 
-        var named = DateTime.ParseExact(name, SS.NameFormat, CultureInfo.InvariantCulture);
+        var named = DateTime.ParseExact(name, PhotoName.TimeFormat, CultureInfo.InvariantCulture);
         Assert.InRange(named, before.AddTicks(-(before.Ticks % TimeSpan.TicksPerSecond)), after);
         Assert.True(world.Share.Share(new ShareRequest(SavedPhoto(name), "", Subject)));
         Assert.Equal([name], world.Photos.Photos().Select(p => p.Name));

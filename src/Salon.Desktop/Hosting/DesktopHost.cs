@@ -5,6 +5,7 @@ using Salon.Desktop.Drawing;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
+using Salon.Engine.Logging;
 using Salon.Engine.Services;
 
 namespace Salon.Desktop.Hosting;
@@ -58,7 +59,7 @@ public sealed class DesktopHost : IDisposable
     /// Opens the window; null when no window can be opened (no display), and the reason is logged. A window
     /// library that fails half-way ends the process with status 1 (<see cref="WindowStartWatch"/>).
     /// </summary>
-    public static DesktopHost? Open(World world, ResourceLibrary? library, DesktopOptions options)
+    public static DesktopHost? Open(World world, ResourceLibrary? library, DesktopOptions options, string? iconFile = null)
     {
         using var display = DisplayProbe.Hold(out var problem);
         if (display is null)
@@ -78,6 +79,7 @@ public sealed class DesktopHost : IDisposable
         RaylibLog.Install(world.Log);
         if (Raylib.IsWindowReady())
         {
+            SetIcon(iconFile, world.Log);
             // A size asked for on the command line, like a remembered one, must fit today's screen.
             var fitted = wanted.FitTo(Screens());
             if (options.Size is var (w, h) && (fitted.Width, fitted.Height) != (w, h))
@@ -141,6 +143,16 @@ public sealed class DesktopHost : IDisposable
         }
         recorder?.Quit(time);
         RememberPlacement();
+    }
+
+    /// <summary>The window's own picture in its title bar and the task bar; without the file the desktop's default shows.</summary>
+    private static void SetIcon(string? file, Log log)
+    {
+        if (file is null || !File.Exists(file)) return;
+        var image = Raylib.LoadImage(file);
+        if (Raylib.IsImageValid(image) && image.Format == PixelFormat.UncompressedR8G8B8A8) Raylib.SetWindowIcon(image);
+        else log.Error($"The window's icon {file} could not be read");
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>The sound fades out while the window is away and is held once silent; it comes back where it was.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Scheduling;
@@ -17,7 +16,6 @@ namespace Salon.Game.Scenes;
 /// </summary>
 public sealed class SS : Component
 {
-    public const string NameFormat = "yyyy-MM-dd-HHmmss";
     public const string Subject = "SUBJECT";
 
     /// <summary>The share button's image, switched off while a share is under way.</summary>
@@ -41,8 +39,7 @@ public sealed class SS : Component
     }
 
     /// <summary>The file a capture at this local time is saved to.</summary>
-    public static string FileFor(string folder, DateTime now) =>
-        Path.Combine(folder, now.ToString(NameFormat, CultureInfo.InvariantCulture) + ".png");
+    public static string FileFor(string folder, DateTime now) => Path.Combine(folder, PhotoName.For(now));
 
     private IEnumerator ShareScreenshot()
     {
