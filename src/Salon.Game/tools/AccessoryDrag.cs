@@ -5,13 +5,16 @@ using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
 using Salon.Engine.Tweening;
 using Salon.Game.Scenes;
+using Salon.Game.State;
 
 namespace Salon.Game.Tools;
 
 /// <summary>
 /// An accessory on the shelf (a crown, a bow, a bag...). Dragged and let go over the girl (<see cref="Area"/>'s
 /// drawing), it takes its place on her, the pose of <see cref="Spot"/>, and goes under "MakeUp_Girl", so it
-/// travels with her from then on; let go anywhere else, it glides back to the shelf.
+/// travels with her, and the record notes it with its place; let go anywhere else, it glides back to the shelf.
+/// A worn one dragged off her and let go away from her goes back to the shelf and is hers no more. When the
+/// scene starts, an accessory the record says she wears is on her already, where it sat.
 /// </summary>
 [RequiresObjects(scene14.MakeUpGirl)]
 public sealed class AccessoryDrag : Component, IPointerHooks
@@ -26,22 +29,34 @@ public sealed class AccessoryDrag : Component, IPointerHooks
     /// <summary>The object whose drawn bounds count as "on the girl".</summary>
     public SceneObject? Area;
 
+    /// <summary>
+    /// The shelf it came from. A worn accessory comes off only while its shelf is there (not in the scenes she
+    /// travels on to); with no shelf set, a worn one stays on.
+    /// </summary>
+    public SceneObject? Shelf;
+
     public AudioSource? FixSound;
     public SceneObject? Particles;
 
     private Vector3 _home;
+    private Vector3 _shelfScale;
     private Vector3 _offset;
     private int _restOrder;
     private bool _held;
 
-    /// <summary>On the girl: from then on it is hers, and a press does nothing.</summary>
+    /// <summary>On the girl, and on her record.</summary>
     public bool IsWorn { get; private set; }
 
-    protected override void OnActivate() => _home = Transform.Position;
+    protected override void OnActivate()
+    {
+        _home = Transform.Position;
+        _shelfScale = Transform.LocalScale;
+        if (GameManager.Instance.Worn(Object.Name) is { } worn) WearAgain(worn);
+    }
 
     public void OnPointerPress()
     {
-        if (IsWorn || !IsLive) return;
+        if (!IsLive || (IsWorn && Shelf is not { IsRemoved: false })) return;
         _held = true;
         World.Tweens.StopAll(Object);
         _offset = Transform.Position - PointerWorld.Position(World);
@@ -65,7 +80,11 @@ public sealed class AccessoryDrag : Component, IPointerHooks
         _held = false;
         if (Object.Get<SpriteRenderer>() is { } renderer) renderer.SortingOrder = _restOrder;
         if (IsOverGirl()) PutOn();
-        else World.Tweens.Run(new TweenRequest { Target = Object, Kind = TweenKind.Move, To = _home, Time = ReturnSeconds, Ease = Ease.OutBack });
+        else
+        {
+            if (IsWorn) TakeOff();
+            World.Tweens.Run(new TweenRequest { Target = Object, Kind = TweenKind.Move, To = _home, Time = ReturnSeconds, Ease = Ease.OutBack });
+        }
     }
 
     private bool IsOverGirl() =>
@@ -74,11 +93,9 @@ public sealed class AccessoryDrag : Component, IPointerHooks
     private void PutOn()
     {
         var spot = Spot ?? throw new InvalidOperationException($"{this}: {nameof(Spot)} is not set");
-        var girl = World.Find(scene14.MakeUpGirl) ?? throw new InvalidOperationException($"{this}: there is no object named '{scene14.MakeUpGirl}'");
-        IsWorn = true;
-        Object.SetParent(girl, keepWorldPose: false);
-        Transform.LocalPosition = spot.Transform.LocalPosition;
-        Transform.LocalEuler = spot.Transform.LocalEuler;
+        var place = new WornAccessory(Object.Name, spot.Transform.LocalPosition, spot.Transform.LocalEuler, spot.Transform.LocalScale);
+        SitOnGirl(place);
+        GameManager.Instance.Wear(place);
         Transform.LocalScale = spot.Transform.LocalScale * PopScale;
         World.Tweens.Run(new TweenRequest
         {
@@ -87,4 +104,37 @@ public sealed class AccessoryDrag : Component, IPointerHooks
         FixSound?.Play();
         if (Particles != null) World.Copy(Particles, Transform.Position);
     }
+
+    /// <summary>Back on her as the record has it, quietly: she came in wearing it.</summary>
+    private void WearAgain(WornAccessory place)
+    {
+        // A copy that travelled in on her gives way to this one, so she never wears it twice.
+        if (Girl().FindChild(Object.Name) is { } travelled && travelled != Object)
+        {
+            travelled.SetActive(false);
+            World.Remove(travelled);
+        }
+        SitOnGirl(place);
+    }
+
+    private void SitOnGirl(WornAccessory place)
+    {
+        IsWorn = true;
+        Object.SetParent(Girl(), keepWorldPose: false);
+        Transform.LocalPosition = place.LocalPosition;
+        Transform.LocalEuler = place.LocalEuler;
+        Transform.LocalScale = place.LocalScale;
+    }
+
+    private void TakeOff()
+    {
+        IsWorn = false;
+        GameManager.Instance.TakeOff(Object.Name);
+        Object.SetParent(null, keepWorldPose: true);
+        Transform.LocalEuler = Vector3.Zero;
+        Transform.LocalScale = _shelfScale;
+    }
+
+    private SceneObject Girl() =>
+        World.Find(scene14.MakeUpGirl) ?? throw new InvalidOperationException($"{this}: there is no object named '{scene14.MakeUpGirl}'");
 }
