@@ -98,4 +98,75 @@ public class LookKeptTests
         Assert.Null(Record.dress_colour);
         Assert.Empty(_host.LogLines.Errors);
     }
+
+    private int[] DabsOfEachStyle(string scenePaint) =>
+        new[] { "hearts", "stars" }.Select(s => World.FindPath($"{scenePaint}/{s}/stickers").Children.Count(d => !d.IsRemovePending)).ToArray();
+
+    [Fact]
+    public void The_second_crayon_adds_to_the_first_and_the_eraser_takes_away_only_what_it_rubs_over()
+    {
+        const string pink = "at 12.3 down 244 306\nat 12.4 glide 554 355 0.5\nat 13.0 glide 600 380 0.3\nat 13.3 glide 570 400 0.3\nat 13.7 up\n";
+        // over her head first, so that the gold goes on the other cheek only
+        const string gold = "at 14.0 down 338 306\nat 14.1 glide 640 100 0.4\nat 14.6 glide 740 355 0.4\nat 15.1 glide 700 380 0.3\nat 15.5 up\n";
+        const string eraser = "at 0.2 down 291 457\nat 0.3 glide 530 405 0.5\nat 1.0 up\nat 1.3 quit\n";
+        Play(12, "include makeup_eyes_kinds.txt\n" + pink + gold + "at 15.7 quit\n");
+        var painted = DabsOfEachStyle("Girl/paint_styles");
+        Assert.All(painted, n => Assert.True(n > 0));
+        Assert.True(World.FindPath("Girl/paint_styles/hearts").ActiveInHierarchy, "the pink stays when the gold goes on");
+        Assert.Equal(painted.Sum(), Record.face_paint.Count);
+
+        Then(eraser);
+        var left = DabsOfEachStyle("Girl/paint_styles");
+        Assert.InRange(left[0], 1, painted[0] - 1);
+        Assert.Equal(painted[1], left[1]);
+        Assert.Equal(left, new[] { 0, 1 }.Select(style => Record.face_paint.Count(m => m.Style == style)));
+    }
+
+    [Fact]
+    public void A_worn_accessory_dragged_off_her_goes_back_to_the_shelf_and_stays_off_in_the_try_on()
+    {
+        Play(8, "include scene8.txt\nawait scene 9\ninclude accessories.txt\nat 7.0 quit\n");
+        Assert.Contains("crown", Worn());
+
+        Then("at 0.2 down 467 181\nat 0.3 glide 700 560 0.4\nat 0.8 up\nat 1.5 quit\n");
+        var crown = World.Find("crown")!;
+        Assert.Null(crown.Parent);
+        Assert.Equal((3.2f, 3.0f), (MathF.Round(crown.Transform.Position.X, 2), MathF.Round(crown.Transform.Position.Y, 2)));
+        Assert.Equal(["glasses", "handbag", "necklace"], Record.accessories.Select(a => a.Name).Order());
+
+        Then(AccessoriesNext + "await scene 11\nat 1 quit\n");
+        Assert.Equal(["glasses", "handbag", "necklace"], Worn());
+    }
+
+    [Fact]
+    public void A_recorded_look_naming_pieces_the_game_lacks_leaves_only_those_off_with_one_log_line_each()
+    {
+        Record.lipstick = 42;
+        Record.Head_Hair_Number = 99;
+        Record.maskara = 3;
+        Record.accessories.Add(new WornAccessory("tiara", default, default, System.Numerics.Vector3.One));
+        Record.accessories.Add(new WornAccessory("crown", new(0, 2.65f, 0), default, System.Numerics.Vector3.One));
+        Record.face_paint.Add(new PaintMark(7, new(0.2f, 0.5f)));
+        Record.face_paint.Add(new PaintMark(0, new(-0.2f, 0.5f)));
+
+        Play(8, "at 1 quit\n");
+        World.Find("Scene1")!.Send("Next_Button");
+        Then("await scene 9\nat 2 quit\n");
+
+        Assert.Equal(9, World.CurrentScene!.Index);
+        Assert.Empty(_host.LogLines.Errors);
+        string[] leftOff =
+        [
+            "Look: there is no accessory 'tiara'; it is left off",
+            "Look: there is no face paint style 7; that dab is left off",
+            "Look: there is no picture 'hairs/99'; that piece is left off",
+            "Look: there is no picture 'lipstick_dragon/42'; that piece is left off",
+        ];
+        Assert.Equal(leftOff, _host.LogLines.Debug.Where(l => l.StartsWith("Look: ")).Order());
+        Assert.Equal(["crown"], Worn());
+        Assert.Equal("maskera_dragon/3", Girl().FindChild("Scene_10_Object/mascara")!.Get<SpriteRenderer>()!.Sprite?.Path);
+        Assert.Null(World.Find("girl_hair")!.Get<SpriteRenderer>()!.Sprite);
+        Assert.Equal(1, Dabs());
+        Assert.Equal([new PaintMark(0, new(-0.2f, 0.5f))], Record.face_paint);
+    }
 }
