@@ -46,6 +46,14 @@ public sealed class Scene9 : Component
         GameManager.Instance.dress_colour = colour;
     }
 
+    /// <summary>The palette's place of this colour, or null when the palette has no such colour.</summary>
+    public int? IndexOf(Colour colour)
+    {
+        for (var i = 0; i < colors.Length; i++)
+            if (colors[i].ToColour() == colour) return i;
+        return null;
+    }
+
     /// <summary>A recorded accessory this game has no such piece for is left off her record, with one log line.</summary>
     public void DropUnknownAccessories()
     {

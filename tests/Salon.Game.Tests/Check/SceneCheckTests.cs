@@ -24,7 +24,7 @@ public class SceneCheckTests
     [InlineData("scenes/scenes.yaml", "scenes:\n", "scenes:\n  - { index: 30, name: Spare, file: skincare.yaml }\n",
         "assets/scenes/scenes.yaml:3:1: scene 30 'Spare' is never reached: no load on the way from scene 0 opens it (mark a development scene with 'development: true')")]
     [InlineData("scenes/scene8.yaml", "Number: 11\n                        Folder: \"hairs/\"", "Number: 99\n                        Folder: \"hairs/\"",
-        "assets/scenes/scene8.yaml:429:23: object 'panel_frame/Tool_Panel/choices/hair_choices/hair_11': ChoiceButton shows no sprite 'hairs/99' in assets/Resources (.svg or .png)")]
+        "assets/scenes/scene8.yaml:440:23: object 'panel_frame/Tool_Panel/choices/hair_choices/hair_11': ChoiceButton shows no sprite 'hairs/99' in assets/Resources (.svg or .png)")]
     [InlineData("scenes/menu.yaml", "objects:", "objects: [",
         null)] // malformed: the parser's one error, and nothing else
     public void A_copy_broken_in_one_place_gives_one_finding_naming_that_place(string file, string from, string to, string? finding)

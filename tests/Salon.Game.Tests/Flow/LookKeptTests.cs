@@ -169,4 +169,34 @@ public class LookKeptTests
         Assert.Equal(1, Dabs());
         Assert.Equal([new PaintMark(0, new(-0.2f, 0.5f))], Record.face_paint);
     }
+
+    private SpriteRenderer Layer(string path) => World.FindPath(path).Get<SpriteRenderer>()!;
+
+    [Fact]
+    public void A_finished_makeup_kind_chosen_again_shows_the_new_style_over_the_old_fills_its_bar_again_and_the_record_keeps_the_last()
+    {
+        Play(12, "include makeup_eyes_kinds.txt\nat 12.5 quit\n");
+        Assert.True(World.FindPath("kinds/finish").ActiveSelf);
+        Assert.All(Enumerable.Range(0, 4), n => Assert.True(World.FindPath($"kind_tabs/tab_{n}").ActiveSelf));
+        Assert.Equal(4, Record.eye_shadow);
+
+        // the eye shadow's tab, then another style: the mint waits under it, the new one faint until stroked
+        Then("at 0.2 down 194 598\nat 0.3 up\nat 0.8 down 240 248\nat 0.9 up\nat 1.2 quit\n");
+        Assert.True(World.FindPath("kinds/shadow").ActiveSelf);
+        Assert.False(World.FindPath("kinds/finish").ActiveSelf);
+        Assert.Same(World.FindPath("kinds/shadow/choices/style_2"), World.FindPath("kinds/shadow/choices/style_2/mark").Parent);
+        Assert.Equal(("shades_dragon/4", 1f), (Layer("Girl/shadow_before").Sprite?.Path, Layer("Girl/shadow_before").Colour.A));
+        Assert.Equal(("shades_dragon/2", Salon.Game.Scenes.Makeup_Kind.FaintAlpha), (Layer("Girl/shadow/shadow_done").Sprite?.Path, Layer("Girl/shadow/shadow_done").Colour.A));
+
+        Then("at 0.2 down 993 432\nat 0.3 glide 539 227 0.4\nat 0.8 glide 741 227 0.6\nat 1.5 up\nat 1.9 quit\n");
+        Assert.Equal(2, Record.eye_shadow);
+        Assert.Equal(1f, World.FindPath("Canvas/bars/shadow/fill").Get<Salon.Engine.UI.Image>()!.FillAmount, 3);
+
+        Then("at 2.5 quit\n");   // the new style fades fully in over the old, and the scene goes back to the finish
+        Assert.Equal(1f, Layer("Girl/shadow/shadow_done").Colour.A, 3);
+        Assert.Equal(0f, Layer("Girl/shadow_before").Colour.A, 3);
+        Assert.True(World.FindPath("kinds/finish").ActiveSelf);
+        Assert.Same(World.FindPath("kind_tabs/tab_3"), World.FindPath("kind_tabs/tab_3/mark").Parent);
+        Assert.Empty(_host.LogLines.Errors);
+    }
 }
