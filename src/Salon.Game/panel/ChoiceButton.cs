@@ -14,8 +14,9 @@ namespace Salon.Game.Panel;
 /// One choice on a panel (a hair style, a lens colour, a paint, a tab): a tap sends <see cref="Message"/> with
 /// <see cref="Number"/> to <see cref="Target"/> and, when <see cref="Folder"/> is set, shows that number's picture
 /// on every object in <see cref="Shows"/> at once, so a child sees the change the moment they tap. The choice
-/// pops, bursts and clicks, and the group's "chosen" mark moves onto it. The tap comes through the UI layer, so a swipe across the panel is no tap; while the
-/// choice's box collider is switched off (the panel gliding into place) it takes no tap at all.
+/// pops, bursts and clicks, and the group's "chosen" mark moves onto it. The tap comes through the UI layer, so a
+/// swipe across the panel is no tap; while the choice's box collider is switched off (the panel gliding into
+/// place) it takes no tap at all.
 /// </summary>
 public sealed class ChoiceButton : Component, IUiEventHandler, INamesSprites
 {

@@ -52,7 +52,7 @@ public class LookKeptTests
     private static readonly Colour Pink = new(1f, 170 / 255f, 196 / 255f);
 
     [Fact]
-    public void Her_accessories_dress_and_face_paint_survive_the_try_ons_back_button_and_all_arrive_at_the_photo()
+    public void Her_accessories_dress_face_paint_and_shimmer_survive_the_try_ons_back_button_and_all_arrive_at_the_photo()
     {
         Play(12, PaintedToTryOn + "at 1 quit\n");
         var painted = Record.face_paint.Count;
@@ -62,6 +62,7 @@ public class LookKeptTests
 
         Then(Back + "await scene 8\nat 2 quit\n");
         Assert.Equal(painted, Dabs());
+        Assert.True(World.Find("eye_shimmer")!.Get<SpriteRenderer>()!.Enabled, "the shimmer lit before shines again");
 
         Then(Scene8Next + "await scene 9\nat 1.5 quit\n");
         Assert.Equal(Accessories, Worn());
@@ -181,7 +182,7 @@ public class LookKeptTests
         Assert.Equal(4, Record.eye_shadow);
 
         // the eye shadow's tab, then another style: the mint waits under it, the new one faint until stroked
-        Then("at 0.2 down 194 598\nat 0.3 up\nat 0.8 down 240 248\nat 0.9 up\nat 1.2 quit\n");
+        Then("at 0.2 down 194 576\nat 0.3 up\nat 0.8 down 240 248\nat 0.9 up\nat 1.2 quit\n");
         Assert.True(World.FindPath("kinds/shadow").ActiveSelf);
         Assert.False(World.FindPath("kinds/finish").ActiveSelf);
         Assert.Same(World.FindPath("kinds/shadow/choices/style_2"), World.FindPath("kinds/shadow/choices/style_2/mark").Parent);
