@@ -23,6 +23,11 @@ public class LookKeptTests
     private const string AccessoriesNext = "at 2.0 down 1050 76\nat 2.1 up\n";
     private const string TryOnNext = "at 1.5 down 1050 644\nat 1.6 up\n";
 
+    /// <summary>From the eyes scene's closing tools (the hand mirror, then next) on through every scene to the photo.</summary>
+    private const string FinishToPhoto =
+        "at 0.2 down 993 436\nat 0.3 glide 650 330 0.5\nat 1.0 up\nat 5.0 down 1043 641\nat 5.1 up\nawait scene 8\n" +
+        Scene8Next + "await scene 9\n" + AccessoriesNext + "await scene 11\n" + TryOnNext + "await scene 10\nat 2 quit\n";
+
     private static readonly string[] Accessories = ["crown", "glasses", "handbag", "necklace"];
 
     private readonly HeadlessHost _host = GameHost.Create();
@@ -104,7 +109,7 @@ public class LookKeptTests
         new[] { "hearts", "stars" }.Select(s => World.FindPath($"{scenePaint}/{s}/stickers").Children.Count(d => !d.IsRemovePending)).ToArray();
 
     [Fact]
-    public void The_second_crayon_adds_to_the_first_and_the_eraser_takes_away_only_what_it_rubs_over()
+    public void The_second_crayon_adds_to_the_first_and_the_eraser_takes_away_only_what_it_rubs_over_and_both_reach_the_photo()
     {
         const string pink = "at 12.3 down 244 306\nat 12.4 glide 554 355 0.5\nat 13.0 glide 600 380 0.3\nat 13.3 glide 570 400 0.3\nat 13.7 up\n";
         // over her head first, so that the gold goes on the other cheek only
@@ -121,10 +126,16 @@ public class LookKeptTests
         Assert.InRange(left[0], 1, painted[0] - 1);
         Assert.Equal(painted[1], left[1]);
         Assert.Equal(left, new[] { 0, 1 }.Select(style => Record.face_paint.Count(m => m.Style == style)));
+
+        Then(FinishToPhoto);
+        Assert.Equal(10, World.CurrentScene!.Index);
+        Assert.Equal(left.Sum(), Dabs());
+        Assert.Equal(["makeup/paint_gold", "makeup/paint_pink"],
+            Girl().FindChild("look_girl/face_paint")!.Children.Select(d => d.Get<SpriteRenderer>()!.Sprite!.Path).Distinct().Order());
     }
 
     [Fact]
-    public void A_worn_accessory_dragged_off_her_goes_back_to_the_shelf_and_stays_off_in_the_try_on()
+    public void A_worn_accessory_dragged_off_her_goes_back_to_the_shelf_and_stays_off_up_to_the_photo()
     {
         Play(8, "include scene8.txt\nawait scene 9\ninclude accessories.txt\nat 7.0 quit\n");
         Assert.Contains("crown", Worn());
@@ -135,7 +146,8 @@ public class LookKeptTests
         Assert.Equal((3.2f, 3.0f), (MathF.Round(crown.Transform.Position.X, 2), MathF.Round(crown.Transform.Position.Y, 2)));
         Assert.Equal(["glasses", "handbag", "necklace"], Record.accessories.Select(a => a.Name).Order());
 
-        Then(AccessoriesNext + "await scene 11\nat 1 quit\n");
+        Then(AccessoriesNext + "await scene 11\n" + TryOnNext + "await scene 10\nat 2 quit\n");
+        Assert.Equal(10, World.CurrentScene!.Index);
         Assert.Equal(["glasses", "handbag", "necklace"], Worn());
     }
 
@@ -174,7 +186,7 @@ public class LookKeptTests
     private SpriteRenderer Layer(string path) => World.FindPath(path).Get<SpriteRenderer>()!;
 
     [Fact]
-    public void A_finished_makeup_kind_chosen_again_shows_the_new_style_over_the_old_fills_its_bar_again_and_the_record_keeps_the_last()
+    public void A_finished_makeup_kind_chosen_again_shows_the_new_style_over_the_old_fills_its_bar_again_and_the_photo_shows_the_last()
     {
         Play(12, "include makeup_eyes_kinds.txt\nat 12.5 quit\n");
         Assert.True(World.FindPath("kinds/finish").ActiveSelf);
@@ -198,6 +210,10 @@ public class LookKeptTests
         Assert.Equal(0f, Layer("Girl/shadow_before").Colour.A, 3);
         Assert.True(World.FindPath("kinds/finish").ActiveSelf);
         Assert.Same(World.FindPath("kind_tabs/tab_3"), World.FindPath("kind_tabs/tab_3/mark").Parent);
+
+        Then(FinishToPhoto);
+        Assert.Equal(10, World.CurrentScene!.Index);
+        Assert.Equal("shades_dragon/2", Girl().FindChild("Scene_10_Object/eye_shadow")!.Get<SpriteRenderer>()!.Sprite?.Path);
         Assert.Empty(_host.LogLines.Errors);
     }
 }
