@@ -46,11 +46,12 @@ public sealed class GameManager
     public int help_store_value;
 
     // What she wears beyond the numbered choices: the accessories with their places, the dress colour (none: the
-    // dress as drawn), the face paint, dab by dab, and the eye shimmer. The scenes that show her build her from these.
+    // dress as drawn), the face paint, dab by dab, the eye shimmer and the face glitter. The scenes that show her build her from these.
     public readonly List<WornAccessory> accessories = new();
     public Colour? dress_colour;
     public readonly List<PaintMark> face_paint = new();
     public bool eye_shimmer;
+    public bool face_glitter;
 
     // Flow, sound and coins
     public int load_scene_number = 1;
@@ -74,7 +75,7 @@ public sealed class GameManager
         accessories.Clear();
         dress_colour = first.dress_colour;
         face_paint.Clear();
-        eye_shimmer = first.eye_shimmer;
+        (eye_shimmer, face_glitter) = (first.eye_shimmer, first.face_glitter);
     }
 
     /// <summary>Puts the accessory on her record at this place, in place of where it sat before.</summary>

@@ -46,6 +46,8 @@ public class MakeupScenesTests
             ["dragon_facepoweder/3", "blush_dragon/4", "dragon_eyes_brow1/5", "eyes_liner_dragon/6", "shades_dragon/1", "maskera_dragon/1", "lipstick_dragon/1"],
             new[] { "Girl/powder", "Girl/blush", "Girl/brow", "Girl/liner", "Girl/shadow/shadow_done", "Girl/mascara/mascara_done", "Girl/lipstick/lipstick_done" }
                 .Select(p => Shown(world, p)));
+        // and the glitter the mist left
+        Assert.Equal(1f, world.Find("Girl")!.FindChild("glitter")!.Transform.LocalScale.X, 3);
     }
 
     [Fact]
