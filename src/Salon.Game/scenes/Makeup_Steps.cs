@@ -35,18 +35,15 @@ public sealed class Makeup_Steps : Component
         Invoke(nameof(Show), 0f);
     }
 
-    /// <summary>A kind is finished: on to the first kind that is not (back there, after one chosen again).</summary>
+    /// <summary>
+    /// A kind is finished: on to the first kind that is not. The step on show is over when it calls (unless it is a
+    /// kind not yet finished, whose call this is not); a kind done again brings her back to where she was.
+    /// </summary>
     public void Next_Kind()
     {
         var groups = Groups();
-        var moved = false;
-        while (furthest < groups.Count && groups[furthest].Get<Makeup_Kind>() is { finished: true })
-        {
-            furthest++;
-            moved = true;
-        }
-        // A step with no makeup kind of its own is over when it calls.
-        if (!moved && step == furthest && (furthest >= groups.Count || groups[furthest].Get<Makeup_Kind>() is null)) furthest++;
+        if (step == furthest && KindAt(groups, furthest) is not { finished: false }) furthest++;
+        while (KindAt(groups, furthest) is { finished: true }) furthest++;
         step = furthest;
         Show();
     }
@@ -61,6 +58,9 @@ public sealed class Makeup_Steps : Component
 
     /// <summary>The groups of the first panel (the world's kinds), one a step.</summary>
     private IReadOnlyList<SceneObject> Groups() => panels.Count > 0 ? panels[0].Object.Children : [];
+
+    private static Makeup_Kind? KindAt(IReadOnlyList<SceneObject> groups, int index) =>
+        index < groups.Count ? groups[index].Get<Makeup_Kind>() : null;
 
     private void Show()
     {

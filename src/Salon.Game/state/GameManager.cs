@@ -9,11 +9,9 @@ namespace Salon.Game.State;
 /// </summary>
 public sealed class GameManager
 {
-    private static GameManager? _instance;
-
     private GameManager() { }
 
-    public static GameManager Instance => _instance ??= new GameManager();
+    public static GameManager Instance => GameStatics.Record ??= new GameManager();
 
     // Tool handling
     public int Old_Layer;
@@ -90,7 +88,4 @@ public sealed class GameManager
 
     /// <summary>Where she wears the accessory, or null when she does not.</summary>
     public WornAccessory? Worn(string name) => accessories.FindIndex(a => a.Name == name) is var i and >= 0 ? accessories[i] : null;
-
-    /// <summary>Starts the process's record afresh; only tests call this, between cases.</summary>
-    internal static void ResetForTests() => _instance = null;
 }

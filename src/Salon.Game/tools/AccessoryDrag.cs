@@ -11,10 +11,11 @@ namespace Salon.Game.Tools;
 
 /// <summary>
 /// An accessory on the shelf (a crown, a bow, a bag...). Dragged and let go over the girl (<see cref="Area"/>'s
-/// drawing), it takes its place on her, the pose of <see cref="Spot"/>, and goes under "MakeUp_Girl", so it
-/// travels with her, and the record notes it with its place; let go anywhere else, it glides back to the shelf.
-/// A worn one dragged off her and let go away from her goes back to the shelf and is hers no more. When the
-/// scene starts, an accessory the record says she wears is on her already, where it sat.
+/// drawing, with a generous <see cref="Margin"/> round it), it takes the place on her nearest to where it was let
+/// go (<see cref="Spot"/> or one of <see cref="Spots"/>), drawn above her hair so it shows, and goes under
+/// "MakeUp_Girl", so it travels with her, and the record notes it with its place; let go anywhere else, it glides
+/// back to the shelf. A worn one dragged off her and let go away from her goes back to the shelf and is hers no
+/// more. When the scene starts, an accessory the record says she wears is on her already, where it sat.
 /// </summary>
 [RequiresObjects(scene14.MakeUpGirl)]
 public sealed class AccessoryDrag : Component, IPointerHooks
@@ -26,8 +27,14 @@ public sealed class AccessoryDrag : Component, IPointerHooks
     /// <summary>Where it sits on her: an object directly under the scene's "MakeUp_Girl".</summary>
     public SceneObject? Spot;
 
+    /// <summary>Further places it may sit on her (the bow on either side of her head), each like <see cref="Spot"/>.</summary>
+    public List<SceneObject> Spots = new();
+
     /// <summary>The object whose drawn bounds count as "on the girl".</summary>
     public SceneObject? Area;
+
+    /// <summary>How far round <see cref="Area"/>'s bounds a drop still counts as on her, in world units.</summary>
+    public float Margin = 0.6f;
 
     /// <summary>
     /// The shelf it came from. A worn accessory comes off only while its shelf is there (not in the scenes she
@@ -40,6 +47,7 @@ public sealed class AccessoryDrag : Component, IPointerHooks
 
     private Vector3 _home;
     private Vector3 _shelfScale;
+    private int _shelfOrder;
     private Vector3 _offset;
     private int _restOrder;
     private bool _held;
@@ -51,6 +59,7 @@ public sealed class AccessoryDrag : Component, IPointerHooks
     {
         _home = Transform.Position;
         _shelfScale = Transform.LocalScale;
+        _shelfOrder = Object.Get<SpriteRenderer>()?.SortingOrder ?? 0;
         if (GameManager.Instance.Worn(Object.Name) is { } worn) WearAgain(worn);
     }
 
@@ -87,12 +96,47 @@ public sealed class AccessoryDrag : Component, IPointerHooks
         }
     }
 
-    private bool IsOverGirl() =>
-        Area?.Get<Renderer>() is { } area && area.Bounds.ContainsStrictly2D(Transform.Position);
+    private bool IsOverGirl()
+    {
+        if (Area?.Get<Renderer>() is not { } area) return false;
+        var bounds = area.Bounds;
+        var reach = bounds.HalfSize + new Vector3(Margin, Margin, 0f);
+        var at = Transform.Position;
+        return MathF.Abs(at.X - bounds.Center.X) < reach.X && MathF.Abs(at.Y - bounds.Center.Y) < reach.Y;
+    }
+
+    /// <summary>Of its places on her, the one nearest to where it was let go.</summary>
+    private SceneObject NearestSpot()
+    {
+        var spot = Spot ?? throw new InvalidOperationException($"{this}: {nameof(Spot)} is not set");
+        var at = new Vector2(Transform.Position.X, Transform.Position.Y);
+        foreach (var other in Spots)
+            if (Vector2.Distance(at, XY(other)) < Vector2.Distance(at, XY(spot))) spot = other;
+        return spot;
+    }
+
+    private static Vector2 XY(SceneObject obj) => new(obj.Transform.Position.X, obj.Transform.Position.Y);
+
+    /// <summary>Above every picture of hers that is not an accessory: her hair, however long, does not hide it.</summary>
+    private void DrawAboveHer(SceneObject girl)
+    {
+        if (Object.Get<SpriteRenderer>() is not { } renderer) return;
+        var hers = new List<SpriteRenderer>();
+        girl.CollectInChildren(hers);
+        var top = hers.Where(r => !IsAccessory(r.Object, girl)).Select(r => r.SortingOrder).DefaultIfEmpty(int.MinValue).Max();
+        if (top != int.MinValue && renderer.SortingOrder <= top) renderer.SortingOrder = top + 1;
+    }
+
+    private static bool IsAccessory(SceneObject obj, SceneObject girl)
+    {
+        for (var o = obj; o != null && o != girl; o = o.Parent)
+            if (o.Has<AccessoryDrag>()) return true;
+        return false;
+    }
 
     private void PutOn()
     {
-        var spot = Spot ?? throw new InvalidOperationException($"{this}: {nameof(Spot)} is not set");
+        var spot = NearestSpot();
         var place = new WornAccessory(Object.Name, spot.Transform.LocalPosition, spot.Transform.LocalEuler, spot.Transform.LocalScale);
         SitOnGirl(place);
         GameManager.Instance.Wear(place);
@@ -119,8 +163,11 @@ public sealed class AccessoryDrag : Component, IPointerHooks
 
     private void SitOnGirl(WornAccessory place)
     {
+        var girl = Girl();
         IsWorn = true;
-        Object.SetParent(Girl(), keepWorldPose: false);
+        if (Object.Get<SpriteRenderer>() is { } renderer) renderer.SortingOrder = _shelfOrder;
+        DrawAboveHer(girl);
+        Object.SetParent(girl, keepWorldPose: false);
         Transform.LocalPosition = place.LocalPosition;
         Transform.LocalEuler = place.LocalEuler;
         Transform.LocalScale = place.LocalScale;
@@ -133,6 +180,7 @@ public sealed class AccessoryDrag : Component, IPointerHooks
         Object.SetParent(null, keepWorldPose: true);
         Transform.LocalEuler = Vector3.Zero;
         Transform.LocalScale = _shelfScale;
+        if (Object.Get<SpriteRenderer>() is { } renderer) renderer.SortingOrder = _shelfOrder;
     }
 
     private SceneObject Girl() =>

@@ -111,9 +111,9 @@ public class LookKeptTests
     [Fact]
     public void The_second_crayon_adds_to_the_first_and_the_eraser_takes_away_only_what_it_rubs_over_and_both_reach_the_photo()
     {
-        const string pink = "at 12.3 down 244 306\nat 12.4 glide 554 355 0.5\nat 13.0 glide 600 380 0.3\nat 13.3 glide 570 400 0.3\nat 13.7 up\n";
+        const string pink = "at 12.3 down 244 306\nat 12.4 glide 554 410 0.5\nat 13.0 glide 600 435 0.3\nat 13.3 glide 570 455 0.3\nat 13.7 up\n";
         // over her head first, so that the gold goes on the other cheek only
-        const string gold = "at 14.0 down 338 306\nat 14.1 glide 640 100 0.4\nat 14.6 glide 740 355 0.4\nat 15.1 glide 700 380 0.3\nat 15.5 up\n";
+        const string gold = "at 14.0 down 338 306\nat 14.1 glide 640 155 0.4\nat 14.6 glide 740 410 0.4\nat 15.1 glide 700 435 0.3\nat 15.5 up\n";
         const string eraser = "at 0.2 down 291 457\nat 0.3 glide 530 405 0.5\nat 1.0 up\nat 1.3 quit\n";
         Play(12, "include makeup_eyes_kinds.txt\n" + pink + gold + "at 15.7 quit\n");
         var painted = DabsOfEachStyle("Girl/paint_styles");
@@ -201,7 +201,7 @@ public class LookKeptTests
         Assert.Equal(("shades_dragon/4", 1f), (Layer("Girl/shadow_before").Sprite?.Path, Layer("Girl/shadow_before").Colour.A));
         Assert.Equal(("shades_dragon/2", Salon.Game.Scenes.Makeup_Kind.FaintAlpha), (Layer("Girl/shadow/shadow_done").Sprite?.Path, Layer("Girl/shadow/shadow_done").Colour.A));
 
-        Then("at 0.2 down 993 432\nat 0.3 glide 539 227 0.4\nat 0.8 glide 741 227 0.6\nat 1.5 up\nat 1.9 quit\n");
+        Then("at 0.2 down 993 432\nat 0.3 glide 539 324 0.4\nat 0.8 glide 741 324 0.6\nat 1.5 up\nat 1.9 quit\n");
         Assert.Equal(2, Record.eye_shadow);
         Assert.Equal(1f, World.FindPath("Canvas/bars/shadow/fill").Get<Salon.Engine.UI.Image>()!.FillAmount, 3);
 
