@@ -68,10 +68,14 @@ public class LookKeptTests
         Then(Back + "await scene 8\nat 2 quit\n");
         Assert.Equal(painted, Dabs());
         Assert.True(World.Find("eye_shimmer")!.Get<SpriteRenderer>()!.Enabled, "the shimmer lit before shines again");
+        // the rings are on the hair and the lens she wears
+        Assert.NotNull(World.FindPath("panel_frame/Tool_Panel/choices").FindChild("hair_choices/hair_3/hair_mark"));
+        Assert.NotNull(World.FindPath("panel_frame/Tool_Panel/choices").FindChild("lens_choices/lens_5/lens_mark"));
 
         Then(Scene8Next + "await scene 9\nat 1.5 quit\n");
         Assert.Equal(Accessories, Worn());
         Assert.Equal(Pink, Dress() with { A = 1f });
+        Assert.Equal("paint_1", World.Find("paint_mark")!.Parent!.Name);
         Assert.Equal(painted, Dabs());
         Assert.Equal(["bow", "earrings"], World.Roots.Where(r => r.Get<AccessoryDrag>() != null).Select(r => r.Name).Order());
 
