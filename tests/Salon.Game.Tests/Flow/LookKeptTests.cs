@@ -109,6 +109,24 @@ public class LookKeptTests
         Assert.Empty(_host.LogLines.Errors);
     }
 
+    [Fact]
+    public void Play_again_in_the_photo_starts_the_next_round_with_a_fresh_girl()
+    {
+        Play(12, PaintedToTryOn + TryOnNext + "await scene 10\n" +
+            "at 7.5 down 1032 191\nat 7.6 up\nat 8.8 down 971 605\nat 8.9 up\nat 14.5 quit\n");
+        Assert.NotEmpty(Record.accessories);
+
+        _host.Tap("Final/presentation/Replay/button");
+        _host.RunSeconds(0.6);
+
+        Assert.Equal("Girls", World.CurrentScene!.Name);
+        Assert.DoesNotContain(World.Roots, r => r.Name is "MakeUp_Girl" or "Final_Girl" && !r.IsRemovePending);
+        Assert.Empty(Record.accessories);
+        Assert.Empty(Record.face_paint);
+        Assert.Null(Record.dress_colour);
+        Assert.Equal((0, 1, false), (Record.Head_Hair_Number, Record.eye_shadow, Record.eye_shimmer));
+    }
+
     private int[] DabsOfEachStyle(string scenePaint) =>
         new[] { "hearts", "stars" }.Select(s => World.FindPath($"{scenePaint}/{s}/stickers").Children.Count(d => !d.IsRemovePending)).ToArray();
 
