@@ -19,8 +19,12 @@ public sealed class ChosenMark : Component
     /// <summary>The recorded choice the mark starts on: "hair", "lens" or "dress"; empty starts hidden.</summary>
     public string Recorded = "";
 
+    private bool _placed;
+
     protected override void OnActivate()
     {
+        // Put on a choice before it first showed (a mark that waits hidden): it stays there.
+        if (_placed) return;
         if (RecordedNumber() is { } number && Find(number) is { } choice) Put(choice);
         else Object.SetActive(false);
     }
@@ -28,6 +32,7 @@ public sealed class ChosenMark : Component
     /// <summary>The mark goes onto this choice.</summary>
     public void Put(SceneObject choice)
     {
+        _placed = true;
         var scale = Transform.LocalScale;
         Object.SetParent(choice, keepWorldPose: false);
         Transform.LocalPosition = Vector3.Zero;

@@ -8,8 +8,8 @@ namespace Salon.Game.Scenes;
 /// The order of a makeup scene: one group of choices after the other. Each of its panel switchers shows the
 /// child of the current step and hides the rest (the world's group of choices and applicator, the UI's bar); a
 /// finished kind calls <see cref="Next_Kind"/>, which goes on to the first kind not yet finished (after the last,
-/// the scene's closing tools), also after a kind chosen again. The tabs bring back any step reached so far (<see cref="Show_Kind"/>), so that a
-/// finished kind can be chosen again; tab n shows once step n has been reached.
+/// the scene's closing tools), also after a kind chosen again. The tabs bring back any step reached so far
+/// (<see cref="Show_Kind"/>), so that a finished kind can be chosen again; tab n shows once step n is reached.
 /// </summary>
 public sealed class Makeup_Steps : Component
 {

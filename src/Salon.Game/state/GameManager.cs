@@ -44,7 +44,8 @@ public sealed class GameManager
     public int help_store_value;
 
     // What she wears beyond the numbered choices: the accessories with their places, the dress colour (none: the
-    // dress as drawn), the face paint, dab by dab, the eye shimmer and the face glitter. The scenes that show her build her from these.
+    // dress as drawn), the face paint dab by dab, the eye shimmer and the face glitter. The scenes that show her
+    // build her from these.
     public readonly List<WornAccessory> accessories = new();
     public Colour? dress_colour;
     public readonly List<PaintMark> face_paint = new();

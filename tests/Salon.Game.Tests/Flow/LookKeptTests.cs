@@ -219,7 +219,7 @@ public class LookKeptTests
         Then("at 0.2 down 194 576\nat 0.3 up\nat 0.8 down 240 248\nat 0.9 up\nat 1.2 quit\n");
         Assert.True(World.FindPath("kinds/shadow").ActiveSelf);
         Assert.False(World.FindPath("kinds/finish").ActiveSelf);
-        Assert.Same(World.FindPath("kinds/shadow/choices/style_2"), World.FindPath("kinds/shadow/choices/style_2/mark").Parent);
+        Assert.True(World.FindPath("kinds/shadow/choices/style_2/mark").ActiveInHierarchy, "the ring is on the new style");
         Assert.Equal(("shades_dragon/4", 1f), (Layer("Girl/shadow_before").Sprite?.Path, Layer("Girl/shadow_before").Colour.A));
         Assert.Equal(("shades_dragon/2", Salon.Game.Scenes.Makeup_Kind.FaintAlpha), (Layer("Girl/shadow/shadow_done").Sprite?.Path, Layer("Girl/shadow/shadow_done").Colour.A));
 
