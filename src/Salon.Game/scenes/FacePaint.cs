@@ -47,13 +47,15 @@ public sealed class FacePaint : Component, IEveryFrame
     public void OnFrame()
     {
         if (!Records) return;
+        // A face squeezed to nothing has no places to measure: the record stays as it was.
+        if (!Matrix4x4.Invert(FrameObject.Transform.WorldMatrix, out var toFace)) return;
         var record = GameManager.Instance.face_paint;
         record.Clear();
         for (var style = 0; style < Layers.Length; style++)
             foreach (var dab in Layers[style].Children)
             {
                 if (dab.IsRemovePending || dab.IsRemoved) continue;
-                var at = FrameObject.Transform.InverseTransformPoint(dab.Transform.Position);
+                var at = Vector3.Transform(dab.Transform.Position, toFace);
                 record.Add(new PaintMark(style, new Vector2(at.X, at.Y)));
             }
     }
