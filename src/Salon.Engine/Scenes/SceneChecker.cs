@@ -26,6 +26,7 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
         new SceneLoadRule(),
         new ReachabilityRule(),
         new SafeViewRule(),
+        new PointerOverlapRule(),
         new ComponentChecksRule(),
         new ValueLimitRule(),
         new ResourceDecodeRule(),

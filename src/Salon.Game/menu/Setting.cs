@@ -13,6 +13,7 @@ namespace Salon.Game.Menu;
 /// </summary>
 [RequiresObjects(ScoreDisplay, Indication)]
 [TakesPointer]
+[Hud]
 [LoadsScenes(0)]
 public sealed class Setting : Component
 {

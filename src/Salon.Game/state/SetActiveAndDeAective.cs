@@ -1,4 +1,5 @@
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 
 namespace Salon.Game.State;
 
@@ -7,8 +8,10 @@ namespace Salon.Game.State;
 /// The shown index is left in <see cref="GameManager.help_store_value"/> so the makeup scene can tell which panel
 /// a choice came from (0 hair, 1 eye lenses).
 /// </summary>
-public sealed class SetActiveAndDeAective : Component
+public sealed class SetActiveAndDeAective : Component, IShowsInTurn
 {
+    IEnumerable<SceneObject?> IShowsInTurn.InTurn => Object.Children;
+
     public SceneObject[] deactive_list = [];
     public SceneObject? auto_array_fill;
     public SceneObject? Particles;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Engine.Audio;
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 using Salon.Engine.Tweening;
 using Salon.Game.Fx;
 using Salon.Game.State;
@@ -25,8 +26,10 @@ public sealed class Step_Entry
 /// over (the controller enables its tool once it is there), points the hint arrow at it and plays its voice line.
 /// After the last step, "Next_Step" completes the scene.
 /// </summary>
-public sealed class Step_Sequence : Component
+public sealed class Step_Sequence : Component, IShowsInTurn
 {
+    IEnumerable<SceneObject?> IShowsInTurn.InTurn => steps.Select(s => s.step);
+
     public List<Step_Entry> steps = new();
 
     /// <summary>Where waiting and finished steps stand: right of the widest view (2:1 shows up to x = 10).</summary>

@@ -30,6 +30,12 @@ public class SceneCheckTests
         "assets/scenes/germs.yaml:228:9: object 'germ_spray': Drag_Latest's working_point [-0.85, 9] puts its tip at (4.24, 6.5), outside the view x -6.67..6.67, y -5..5: the tip the tool brings under the pointer lies out of the window")]
     [InlineData("scenes/kitchen.yaml", "- name: paint_area\n        position: [", "- name: paint_area\n        position: [9, ",
         "assets/scenes/kitchen.yaml:322:9: object 'brush': Drag1's target area 'Girl/paint_area' (x 4.2..7.2, y -2.2..1.2) does not overlap the girl 'Girl'")]
+    [InlineData("scenes/skincare.yaml", "position: [3.1, -4.0]", "position: [5.0, -3.4]",
+        "assets/scenes/skincare.yaml:300:15: object 'cream', field 'position': it takes the pointer where 'next' does at the design view: a tap meant for one hits the other")]
+    [InlineData("scenes/makeup_face.yaml", "powder_before }\n        children:\n          - name: choices\n            position: [-4.85, 0.1]", "powder_before }\n        children:\n          - name: choices\n            position: [-1.8, 2.1]",
+        "assets/scenes/makeup_face.yaml:197:27: object 'kinds/powder/choices/style_2', field 'position': it takes the pointer over the hud's 'Score_Manue' at the design view")]
+    [InlineData("scenes/skincare.yaml", "- name: cleanser\n    position: [5.4, 2.2]", "- name: cleanser\n    position: [-5.2, 2.9]",
+        "assets/scenes/skincare.yaml:146:15: object 'cleanser', field 'position': it takes the pointer over the hud's 'settings' at the design view")]
     [InlineData("scenes/menu.yaml", "objects:", "objects: [",
         null)] // malformed: the parser's one error, and nothing else
     public void A_copy_broken_in_one_place_gives_one_finding_naming_that_place(string file, string from, string to, string? finding)
@@ -50,5 +56,16 @@ public class SceneCheckTests
         Assert.Equal(2, findings.Count);
         Assert.StartsWith("assets/scenes/girls.yaml", findings[0]);
         Assert.Contains("NextBack_Buttons opens scene 99", findings[1]);
+    }
+
+    [Fact]
+    public void The_open_settings_panel_without_its_shade_covers_the_style_buttons_it_opens_over()
+    {
+        using var copy = new BrokenCopy();
+        var findings = copy.Replace("templates/hud.yaml",
+            "              - BoxCollider2D: { Size: [1, 1] }\n              - PressButton: { Target: { object: hud/settings_corner/settings }, ReleaseMessage: Setting_Button",
+            "              - PressButton: { Target: { object: hud/settings_corner/settings }, ReleaseMessage: Setting_Button").Check();
+        Assert.Contains("assets/scenes/makeup_eyes.yaml:221:27: object 'kinds/shadow/choices/style_2', field 'position': the hud's open panel puts 'home' over it at the design view, and nothing dims the scene while the panel is open", findings);
+        Assert.All(findings, f => Assert.Contains("the hud's open panel puts", f));
     }
 }

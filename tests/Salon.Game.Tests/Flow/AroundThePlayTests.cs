@@ -169,6 +169,10 @@ public sealed class AroundThePlayTests
         Assert.False(Find("more_games").ActiveSelf);
         Assert.True(Find("settings/maker_slot").ActiveSelf);
         Assert.False(Find("settings/maker_slot/maker_page").ActiveSelf);
+        Tap("play");                                    // the open panel's shade takes the tap and closes the panel
+        Assert.False(Find("settings/home").ActiveSelf);
+        _host.RunSeconds(2.1);
+        Assert.Equal("Menu", Scene);
         Tap("play");
         _host.RunSeconds(2.1);
         Assert.Equal("Girls", Scene);

@@ -21,7 +21,7 @@ public class LookKeptTests
     private const string Back = "at 1.5 down 230 644\nat 1.6 up\n";
     private const string Scene8Next = "at 3.0 down 1050 101\nat 3.1 up\n";
     private const string AccessoriesNext = "at 2.0 down 1050 76\nat 2.1 up\n";
-    private const string TryOnNext = "at 1.5 down 1050 644\nat 1.6 up\n";
+    private const string TryOnNext = "at 1.5 down 1050 655\nat 1.6 up\n";
 
     /// <summary>From the eyes scene's closing tools (the hand mirror, then next) on through every scene to the photo.</summary>
     private const string FinishToPhoto =

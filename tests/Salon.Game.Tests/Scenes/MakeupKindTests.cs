@@ -125,10 +125,13 @@ public sealed class StyleChoiceCheckTests : IDisposable
                   - Sprite_Change_Best: { sprite_change: { object: cheeks }, folder_name: blush_dragon, floder_name1: lipstick_dragon }
                 children:
                   - name: style_3
+                    position: [-2, 0]
                     components: [CircleCollider2D, PressButton: { Target: { object: choices }, ReleaseMessage: Sprite_Change, ItemNumber: 3 }]
                   - name: style_9
+                    position: [0, 0]
                     components: [CircleCollider2D, PressButton: { Target: { object: choices }, ReleaseMessage: Sprite_Change, ItemNumber: 9 }]
                   - name: no_number
+                    position: [2, 0]
                     components: [CircleCollider2D, PressButton: { Target: { object: choices }, ReleaseMessage: Sprite_Change }]
             """);
 

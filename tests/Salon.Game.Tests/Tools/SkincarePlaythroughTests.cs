@@ -37,7 +37,7 @@ public class SkincarePlaythroughTests
             var z = obj.Transform.LocalEuler.Z;
             Assert.True(z < 0.01f || z > 359.99f, $"{tool} is turned {obj.Transform.LocalEuler}");
         }
-        Assert.True(Vector3.Distance(new Vector3(4.3f, -4.0f, 0), next.Transform.Position) < 1e-3f, $"next is at {next.Transform.Position}");
+        Assert.True(Vector3.Distance(new Vector3(3.1f, -4.0f, 0), next.Transform.Position) < 1e-3f, $"next is at {next.Transform.Position}");
         // and pulses there, between its own scale 0.7 and 0.76
         var pulse = next.Transform.LocalScale.X;
         Assert.True(pulse >= 0.7f - 1e-4f && pulse <= 0.76f + 1e-4f && world.Tweens.IsTweening(next), $"next is scaled {next.Transform.LocalScale}");

@@ -52,7 +52,7 @@ internal sealed class SafeViewRule : ISceneRule
     }
 
     /// <summary>The aspect the scene forces on its main camera: a component's, else the camera's own; null when none.</summary>
-    private static float? ForcedAspect(List<SceneObject> objects)
+    internal static float? ForcedAspect(List<SceneObject> objects)
     {
         var byComponent = objects.SelectMany(o => o.Components)
             .Select(c => c.GetType().GetCustomAttribute<ForcesCameraAspectAttribute>(inherit: true))
@@ -61,7 +61,7 @@ internal sealed class SafeViewRule : ISceneRule
         return MainCamera(objects)?.ForcedAspect is > 0f and var own ? own : null;
     }
 
-    private static Camera? MainCamera(List<SceneObject> objects) => objects.Select(o => o.Get<Camera>()).FirstOrDefault(c => c != null);
+    internal static Camera? MainCamera(List<SceneObject> objects) => objects.Select(o => o.Get<Camera>()).FirstOrDefault(c => c != null);
 
     /// <summary>The main camera's view on a 4:3 screen, or its forced view.</summary>
     private static Bounds NarrowView(List<SceneObject> objects, float? forced)
@@ -84,6 +84,8 @@ internal sealed class SafeViewRule : ISceneRule
         var max = boxes.Aggregate(new Vector3(float.MinValue), (m, b) => Vector3.Max(m, b.Max));
         if (min.X >= view.Min.X - Slack && max.X <= view.Max.X + Slack && min.Y >= view.Min.Y - Slack && max.Y <= view.Max.Y + Slack)
             return null;
+        // A shade over the whole view (a dialog's, an open panel's) takes every tap on purpose, wherever the edges are.
+        if (min.X <= view.Min.X && max.X >= view.Max.X && min.Y <= view.Min.Y && max.Y >= view.Max.Y) return null;
         return $"it takes the pointer over x {N(min.X)}..{N(max.X)}, y {N(min.Y)}..{N(max.Y)}, and {shows} " +
                $"x {N(view.Min.X)}..{N(view.Max.X)}, y {N(view.Min.Y)}..{N(view.Max.Y)}: part of it is cut off";
     }
@@ -109,7 +111,7 @@ internal sealed class SafeViewRule : ISceneRule
         return (low, low + part);
     }
 
-    private static bool InScrollView(SceneObject obj)
+    internal static bool InScrollView(SceneObject obj)
     {
         for (var o = obj.Parent; o != null; o = o.Parent)
             if (o.Has<ScrollView>()) return true;

@@ -1,0 +1,98 @@
+using System.Numerics;
+using System.Reflection;
+using Salon.Engine.Core;
+using Salon.Engine.Physics;
+using Salon.Engine.Scenes.Yaml;
+
+namespace Salon.Engine.Scenes.Checks;
+
+/// <summary>
+/// Nothing on top of anything, at the design view and on a 4:3 screen, as the scene file lays it out: no two
+/// objects on show that take the pointer overlap unless one is under the other; nothing that takes the pointer
+/// overlaps the hud's pictures (the tree of a <see cref="HudAttribute"/> component that the scene places); and
+/// the hud's panel, open, covers nothing that takes the pointer unless it holds an object that dims the scene and
+/// takes every tap: a shade that takes the pointer over the whole view. Objects the file starts hidden show in turn, so they are not
+/// judged, nor the contents of a scroll view, which scroll.
+/// </summary>
+internal sealed class PointerOverlapRule : ISceneRule
+{
+    private static readonly (string Name, Vector2 Size)[] Screens = [("at the design view", DesignView.Size), ("on a 4:3 screen", new Vector2(960, 720))];
+
+    public void CheckFile(CheckedGame game, CheckedFile file, List<SceneError> findings)
+    {
+        if (file.TemplateName != null) return;
+        var content = file.Content;
+        var objects = content.Roots.SelectMany(Tree).ToList();
+        var hudOwner = objects.FirstOrDefault(o => o.Components.Any(c => c.GetType().GetCustomAttribute<HudAttribute>(inherit: true) != null));
+        var hud = hudOwner is null ? [] : Tree(hudOwner.Root).ToList();
+        var turns = objects.SelectMany(o => o.Components.OfType<IShowsInTurn>()).Select(t => t.InTurn.OfType<SceneObject>().ToList()).ToList();
+        var turnObjects = turns.SelectMany(t => t).ToHashSet();
+        var takers = objects.Where(o => Shows(o, turnObjects) && !SafeViewRule.InScrollView(o) && ScreenAreas.TakesPointer(o) && !hud.Contains(o)).ToList();
+        var forced = SafeViewRule.ForcedAspect(objects);
+        var camera = SafeViewRule.MainCamera(objects);
+        var reported = new HashSet<(SceneObject, SceneObject)>();
+
+        foreach (var (screenName, size) in Screens)
+        {
+            var screen = new ScreenAreas(camera, forced, size);
+            for (var i = 0; i < takers.Count; i++)
+                for (var j = i + 1; j < takers.Count; j++)
+                {
+                    var (a, b) = (takers[i], takers[j]);
+                    if (Related(a, b) || InTurn(turns, a, b) || !Overlap(screen, a, b) || !reported.Add((a, b))) continue;
+                    findings.Add(At(content, file, a, $"it takes the pointer where '{b.Path}' does {screenName}: a tap meant for one hits the other"));
+                }
+            if (hudOwner is null) continue;
+            var shown = hud.Where(o => o.ActiveInHierarchy).ToList();
+            var panel = hud.Where(o => !o.ActiveInHierarchy && Under(o, hudOwner)).ToList();
+            var blocks = panel.Any(o => ScreenAreas.TakesPointer(o) && screen.PointerAreas(o).Any(a => a.Covers(screen.View)));
+            foreach (var taker in takers)
+            {
+                var mine = screen.PointerAreas(taker).ToList();
+                if (shown.FirstOrDefault(h => screen.PictureAreas(h).Any(p => mine.Any(m => m.Overlaps(p)))) is { } onHud && reported.Add((taker, onHud)))
+                    findings.Add(At(content, file, taker, $"it takes the pointer over the hud's '{onHud.Name}' {screenName}"));
+                if (blocks) continue;
+                if (panel.FirstOrDefault(h => ScreenAreas.TakesPointer(h) && screen.PictureAreas(h).Any(p => mine.Any(m => m.Overlaps(p)))) is { } under && reported.Add((taker, under)))
+                    findings.Add(At(content, file, taker, $"the hud's open panel puts '{under.Name}' over it {screenName}, and nothing dims the scene while the panel is open"));
+            }
+        }
+    }
+
+    private static bool Overlap(ScreenAreas screen, SceneObject a, SceneObject b)
+    {
+        if (a.Has<Collider2D>() && b.Has<Collider2D>() && !a.Components.Any(c => c is UI.IUiEventHandler) && !b.Components.Any(c => c is UI.IUiEventHandler))
+            return a.Components.OfType<Collider2D>().Any(x => b.Components.OfType<Collider2D>().Any(x.Overlaps));
+        var areas = screen.PointerAreas(a).ToList();
+        return screen.PointerAreas(b).Any(p => areas.Any(q => q.Overlaps(p)));
+    }
+
+    /// <summary>Whether the two lie under different objects that one component shows in turn.</summary>
+    private static bool InTurn(List<List<SceneObject>> turns, SceneObject a, SceneObject b) =>
+        turns.Any(t => t.FindIndex(o => o == a || Under(a, o)) is var i and >= 0 && t.FindIndex(o => o == b || Under(b, o)) is var j and >= 0 && i != j);
+
+    /// <summary>Whether the object shows at some time: it and everything above it is on, or one that shows in turn.</summary>
+    private static bool Shows(SceneObject obj, HashSet<SceneObject> inTurn)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (!o.ActiveSelf && !inTurn.Contains(o)) return false;
+        return true;
+    }
+
+    private static bool Related(SceneObject a, SceneObject b) => Under(a, b) || Under(b, a);
+
+    private static bool Under(SceneObject obj, SceneObject ancestor)
+    {
+        for (var o = obj.Parent; o != null; o = o.Parent)
+            if (ReferenceEquals(o, ancestor)) return true;
+        return false;
+    }
+
+    private static SceneError At(FileContent content, CheckedFile file, SceneObject obj, string why)
+    {
+        var node = content.ObjectNodes[obj];
+        var at = ObjectTreeReader.Get(node, "position") ?? node;
+        return new SceneError(file.File, (int)at.Start.Line, (int)at.Start.Column, obj.Path, "position", why);
+    }
+
+    private static IEnumerable<SceneObject> Tree(SceneObject root) => root.Children.SelectMany(Tree).Prepend(root);
+}
