@@ -25,6 +25,14 @@ public static class HintArrow
         if (renderer != null) renderer.Colour = Colour.White;
     }
 
+    /// <summary>An arrow on its side bobs sideways instead, from where it is.</summary>
+    public static void BobSideways(SceneObject arrow)
+    {
+        arrow.World?.Tweens.StopAll(arrow);
+        foreach (var down in arrow.GetAll<DownArrowEffect>()) arrow.Remove(down);
+        arrow.Add<LeftArrowEffect>();
+    }
+
     /// <summary>Hides the arrow without moving it.</summary>
     public static void Hide(SceneObject arrow)
     {

@@ -25,7 +25,7 @@ namespace Salon.Game.Panel;
 /// </summary>
 /// <typeparam name="TSelf">The tool kind; each kind keeps its own press position.</typeparam>
 [SendsByName(nameof(function_Name), To = nameof(target_object))]
-public abstract class UiDragTool<TSelf> : EventTrigger, IEveryFrame, ICheckedInScene where TSelf : UiDragTool<TSelf>
+public abstract class UiDragTool<TSelf> : EventTrigger, IEveryFrame, ICheckedInScene, IParkingTool where TSelf : UiDragTool<TSelf>
 {
     /// <summary>Only the depth is used: the screen depth of the pointer conversion.</summary>
     public Vector3 screenPoint;
@@ -195,4 +195,10 @@ public abstract class UiDragTool<TSelf> : EventTrigger, IEveryFrame, ICheckedInS
         _parked = true;
         if (target_object != null) ToolParking.Count(target_object, function_Name, drag_couting_limit);
     }
+}
+
+/// <summary>A tool that parks at its work; the hint arrow moves on once it has.</summary>
+public interface IParkingTool
+{
+    bool IsParked { get; }
 }

@@ -55,7 +55,7 @@ public class MakeupScenesTests
     {
         var host = Load(7);
 
-        host.RunScript(Script("include makeup_face.txt\nat 22.4 quit"));
+        host.RunScript(Script("include makeup_face.txt\nat 23.9 quit"));
 
         var world = host.World;
         Assert.Empty(host.LogLines.Errors);
