@@ -15,17 +15,17 @@ public sealed class PicturesShareService(string folder, Log log) : LoggedShareSe
 
     protected override bool HandOver(ShareRequest request)
     {
-        if (!File.Exists(request.File))
+        if (!File.Exists(request.Kept))
         {
-            Log.Error($"The photo {request.File} could not be put in the Pictures folder: there is no such file");
+            Log.Error($"The photo {request.Kept} could not be put in the Pictures folder: there is no such file");
             return false;
         }
-        var temporary = Path.Combine(Folder, $".{Path.GetFileName(request.File)}.{Guid.NewGuid():N}.part");
+        var temporary = Path.Combine(Folder, $".{Path.GetFileName(request.Kept)}.{Guid.NewGuid():N}.part");
         try
         {
             Directory.CreateDirectory(Folder);
-            File.Copy(request.File, temporary);
-            var target = FreeName(Path.GetFileNameWithoutExtension(request.File), Path.GetExtension(request.File));
+            File.Copy(request.Kept, temporary);
+            var target = FreeName(Path.GetFileNameWithoutExtension(request.Kept), Path.GetExtension(request.Kept));
             File.Move(temporary, target, overwrite: false);
             Log.Debug($"Photo saved to {target}");
             return true;

@@ -10,14 +10,19 @@ namespace Salon.Game.Scenes;
 
 /// <summary>
 /// The share button of the final photo: a press captures the finished frame, saves it as a PNG in the data folder
-/// (named by the local time, "yyyy-MM-dd-HHmmss.png") and passes it to <see cref="World.Share"/>. The button's
-/// image is off from the press until the share is over, whether it worked or not. The player then sees how it went
-/// (<see cref="savedMoment"/>); where nothing is drawn, nothing is captured and nothing is shown.
+/// (named by the local time, "yyyy-MM-dd-HHmmss.png") and passes it to <see cref="World.Share"/>. With a
+/// <see cref="photo"/> set, the picture the child keeps is drawn from the studio alone, saved under the same name in
+/// the data folder's "photos" and handed over with it. The button's image is off from the press until the share is
+/// over, whether it worked or not. The player then sees how it went (<see cref="savedMoment"/>); where nothing is
+/// drawn, nothing is captured and nothing is shown.
 /// </summary>
 public sealed class SS : Component
 {
     public const string NameFormat = "yyyy-MM-dd-HHmmss";
     public const string Subject = "SUBJECT";
+
+    /// <summary>The data folder's folder of the pictures the child keeps.</summary>
+    public const string PhotoFolder = "photos";
 
     /// <summary>The share button's image, switched off while a share is under way.</summary>
     public Image? buttonShare;
@@ -27,6 +32,9 @@ public sealed class SS : Component
 
     /// <summary>Shows the player that the photo was saved, or that it was not; optional.</summary>
     public PhotoMoment? savedMoment;
+
+    /// <summary>The studio's photo, kept instead of the screen; optional.</summary>
+    public PhotoFrame? photo;
 
     /// <summary>True from the start of a capture until the share is over.</summary>
     public bool isProcessing { get; private set; }
@@ -54,7 +62,8 @@ public sealed class SS : Component
                 World.Log.Debug("Screenshot not taken: nothing is drawn here");
                 yield break;
             }
-            var saved = Save(capture) is { } file && Hand(file);
+            var picture = photo == null ? null : World.Backend.Picture(World, photo.Request);
+            var saved = Save(capture, picture) is var (file, kept) && Hand(file, kept);
             if (saved) savedMoment?.Photo_Saved();
             else savedMoment?.Photo_Not_Saved();
         }
@@ -65,12 +74,20 @@ public sealed class SS : Component
         }
     }
 
-    private string? Save(ScreenCapture capture)
+    /// <summary>The screen's file, and the kept photo's when there is one; null when either could not be written.</summary>
+    private (string File, string? Photo)? Save(ScreenCapture capture, ScreenCapture? picture)
     {
-        var file = FileFor(World.DataFolder, World.Clock.Now);
+        var now = World.Clock.Now;
+        if (Write(FileFor(World.DataFolder, now), capture) is not { } file) return null;
+        if (picture == null) return (file, null);
+        return Write(FileFor(Path.Combine(World.DataFolder, PhotoFolder), now), picture) is { } kept ? (file, kept) : null;
+    }
+
+    private string? Write(string file, ScreenCapture capture)
+    {
         try
         {
-            Directory.CreateDirectory(World.DataFolder);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, capture.EncodePng());
             return file;
         }
@@ -81,10 +98,10 @@ public sealed class SS : Component
         }
     }
 
-    private bool Hand(string file)
+    private bool Hand(string file, string? kept)
     {
         World.Log.Debug("Hello photo upload or not");
-        if (World.Share.Share(new ShareRequest(file, mensaje ?? "", Subject))) return true;
+        if (World.Share.Share(new ShareRequest(file, mensaje ?? "", Subject, kept))) return true;
         World.Log.Error($"Screenshot {file} was saved but could not be shared");
         return false;
     }

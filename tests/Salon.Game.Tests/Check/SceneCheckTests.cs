@@ -16,7 +16,7 @@ public class SceneCheckTests
     [InlineData("scenes/girls.yaml", "Method: lilly }", "Method: lily }",
         "assets/scenes/girls.yaml:180:41: object 'Girls', field 'Animator.Clips[1].Events[1].Method': the message \"lily\" has no receiver: no component of 'Girls' has a public method lily")]
     [InlineData("scenes/photo.yaml", "sceneNumber: 1", "sceneNumber: 99",
-        "assets/scenes/photo.yaml:216:54: object 'Final/presentation/Home/button', field 'NextBack_Buttons.sceneNumber': NextBack_Buttons opens scene 99, which is not in the scene list (assets/scenes/scenes.yaml)")]
+        "assets/scenes/photo.yaml:215:54: object 'Final/presentation/Home/button', field 'NextBack_Buttons.sceneNumber': NextBack_Buttons opens scene 99, which is not in the scene list (assets/scenes/scenes.yaml)")]
     [InlineData("scenes/girls.yaml", "position: [5.85, -4.1]", "position: [7.5, -4.1]",
         "assets/scenes/girls.yaml:441:19: object 'Girls/next', field 'position': it takes the pointer over x 6.73..8.27, y -4.87..-3.33, and a 4:3 screen shows only x -6.67..6.67, y -5..5: part of it is cut off")]
     [InlineData("scenes/loading.yaml", "      - Set_Camera_Aspect\n", "      - Set_Camera_Aspect\n  - name: knob\n    position: [3.5, 0]\n    components: [BoxCollider2D, PressButton]\n",
