@@ -36,7 +36,7 @@ public sealed class PhotoWindowTests : IClassFixture<XServer>, IDisposable
     /// <summary>Times and world places; a window of any size turns them into the script's design pixels.</summary>
     private static readonly (double At, string Action, Vector2? Place)[] Play =
     [
-        (7.5, "down", new Vector2(6.14f, 2.18f)), (7.6, "up", null),      // the prompt's cross
+        (7.5, "down", new Vector2(6.29f, 2.06f)), (7.6, "up", null),      // the prompt's cross
         (8.8, "down", new Vector2(4.6f, -3.4f)), (8.9, "up", null),       // the photo button
         (14.2, "down", new Vector2(-0.5f, 4.3f)), (14.3, "up", null),     // the garden backdrop
         (15.0, "down", new Vector2(-6.0f, -4.3f)),                         // the heart from the tray...
