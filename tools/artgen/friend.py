@@ -10,7 +10,7 @@ from svgkit import P, OUTLINE, path, circle, ellipse, rect, g, lin, rad, svg, st
 
 W, H = 800, 1318
 OFFSET = (50, 48)
-HEAD_DROP = 48
+HEAD_DROP = 72
 
 
 def _inner(text, prefix):
