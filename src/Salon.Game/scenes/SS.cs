@@ -63,6 +63,13 @@ public sealed class SS : Component
                 yield break;
             }
             var picture = photo == null ? null : World.Backend.Picture(World, photo.Request);
+            if (photo != null && picture == null)
+            {
+                // Keeping the screen instead would keep the game's buttons in the child's photo.
+                World.Log.Error("The photo could not be drawn apart from the screen; nothing is kept");
+                savedMoment?.Photo_Not_Saved();
+                yield break;
+            }
             var saved = Save(capture, picture) is var (file, kept) && Hand(file, kept);
             if (saved) savedMoment?.Photo_Saved();
             else savedMoment?.Photo_Not_Saved();
