@@ -76,7 +76,7 @@ public sealed class Studio : Component, IEveryFrame
     public void Choose_Backdrop(int number, SceneObject button)
     {
         if (number < 0 || number >= backdrops.Length || !Buy($"backdrop_{number}", PriceOf(number), button)) return;
-        if (number == Backdrop && (backdrop_in == null || !backdrop_in.Object.ActiveSelf)) return;
+        if (number == Backdrop) return;
         Backdrop = number;
         if (backdrop == null) return;
         if (backdrop_in == null)

@@ -130,6 +130,16 @@ public sealed class StudioSceneTests
             s.Host.RunFrame();
             Assert.Empty(s.Find("studio/stickers").Children);
             Assert.Equal(1, GameManager.Instance.coin_score);
+
+            GiveCoins(s, 2);
+            s.Host.RunFrame();
+            Assert.Equal("2", s.Get<TextLabel>("hud/score_corner/Score_Manue/score").Text);
+            s.Drag("studio/controls/sticker_6", new Vector2(0f, 0f));           // all of them: the counter shows 0
+            s.Host.RunFrame();
+            Assert.Single(s.Find("studio/stickers").Children);
+            Assert.Equal(0, GameManager.Instance.coin_score);
+            Assert.Equal("0", s.Get<TextLabel>("hud/score_corner/Score_Manue/score").Text);
+            GiveCoins(s, 1);                                                    // as it was at the start
         }
 
         using (var again = new PhotoScene(preferences: preferences))           // the next start: still bought
