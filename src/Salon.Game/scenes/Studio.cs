@@ -35,8 +35,6 @@ public sealed class Studio : Component, IEveryFrame
     /// <summary>Where placed stickers are kept: a subject of the photo.</summary>
     public SceneObject? stickers;
 
-    public PhotoFrame? frame;
-
     public AudioSource? coin_sound;
 
     public AudioSource? no_sound;
@@ -45,6 +43,7 @@ public sealed class Studio : Component, IEveryFrame
     public SceneObject? loading;
 
     private readonly List<Price_Tag> _tags = new();
+    private readonly Dictionary<SceneObject, Vector3> _restPlaces = new();
     private bool _loadingSeen;
 
     public int Backdrop { get; private set; }
@@ -118,6 +117,9 @@ public sealed class Studio : Component, IEveryFrame
             return true;
         }
         no_sound?.Play();
+        // Each shake starts from where the thing rests, so taps in quick succession never walk it away.
+        if (!_restPlaces.TryGetValue(thing, out var rest)) _restPlaces[thing] = rest = thing.Transform.LocalPosition;
+        thing.Transform.LocalPosition = rest;
         World.Tweens.Run(new TweenRequest
         {
             Target = thing, Kind = TweenKind.Shake, To = new Vector3(0.12f, 0.04f, 0f), Local = true, Time = 0.4f,

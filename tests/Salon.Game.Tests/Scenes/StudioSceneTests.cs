@@ -45,6 +45,11 @@ public sealed class StudioSceneTests
         s.Host.RunSeconds(Studio.SlideSeconds + 0.1);
         Assert.False(slide.ActiveSelf);
         Assert.Equal("studio/backdrop_2", SpriteOf(s, "background"));
+
+        s.Drag("studio/controls/backdrop_1", new Vector2(0f, 0f));      // pressed, then slid off: nothing chosen
+        s.Host.RunFrame();
+        Assert.False(slide.ActiveSelf);
+        Assert.Equal("studio/backdrop_2", SpriteOf(s, "background"));
         Assert.Empty(s.Host.LogLines.Errors);
     }
 
@@ -107,8 +112,10 @@ public sealed class StudioSceneTests
             s.Tap("studio/controls/backdrop_4");
             Assert.True(s.World.Sound.IsPlaying("sounds/plop"));
             Assert.NotEqual(rest, night.Transform.Position);                   // a gentle shake...
+            s.Tap("studio/controls/backdrop_4");
+            s.Tap("studio/controls/backdrop_4");
             s.Host.RunSeconds(0.5);
-            Near(rest, night.Transform.Position, 0.001f);                       // ...that settles
+            Near(rest, night.Transform.Position, 0.001f);                       // ...that settles, taps or not
             Assert.Equal(4, GameManager.Instance.coin_score);
             Assert.Equal("studio/backdrop_0", SpriteOf(s, "background"));
             Assert.False(preferences.HasKey(StudioPurchases.Key("backdrop_4")));
