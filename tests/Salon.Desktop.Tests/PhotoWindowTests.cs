@@ -9,6 +9,7 @@ namespace Salon.Desktop.Tests;
 /// picks the garden backdrop, sticks a heart on the picture and opens the settings panel over the studio before
 /// sharing. The photo in Pictures/Salon is the studio alone, at the same size and framing whatever the window:
 /// her, her friend, the garden and the heart, and where the settings' buttons stand on the screen, the garden.
+/// The game's clock runs four times as fast, so the 19 s of the scene take under 5 s.
 /// </summary>
 public sealed class PhotoWindowTests : IClassFixture<XServer>, IDisposable
 {
@@ -117,7 +118,7 @@ public sealed class PhotoWindowTests : IClassFixture<XServer>, IDisposable
         File.WriteAllLines(script, lines);
         var pictures = Path.Combine(dir, "Pictures");
         var (code, output) = SalonProcess.RunWindow(_x.Display!, new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures },
-            "--scene", "10", "--size", $"{width}x{height}", "--script", script, "--mute");
+            "--scene", "10", "--speed", "4", "--size", $"{width}x{height}", "--script", script, "--mute");
         Assert.True(code == 0, $"salon exited with {code}:\n{output}");
         var photos = Directory.GetFiles(Path.Combine(pictures, "Salon"), "*.png");
         Assert.True(photos.Length == 1, $"{photos.Length} photos at {width}x{height}:\n{output}");

@@ -70,9 +70,20 @@ public sealed class SS : Component
                 savedMoment?.Photo_Not_Saved();
                 yield break;
             }
-            var saved = Save(capture, picture) is var (file, kept) && Hand(file, kept);
-            if (saved) savedMoment?.Photo_Saved();
-            else savedMoment?.Photo_Not_Saved();
+            var now = World.Clock.Now;
+            var (file, aside) = Save(capture.EncodePng(), World.DataFolder, now);
+            var (kept, keptAside) = picture == null ? (null, null) : Save(picture.EncodePng(), Path.Combine(World.DataFolder, PhotoFolder), now);
+            try
+            {
+                var saved = file != null && (picture == null || kept != null) && Hand(file, kept);
+                if (saved) savedMoment?.Photo_Saved();
+                else savedMoment?.Photo_Not_Saved();
+            }
+            finally
+            {
+                if (aside != null) RemoveQuietly(aside);
+                if (keptAside != null) RemoveQuietly(keptAside);
+            }
         }
         finally
         {
@@ -81,27 +92,52 @@ public sealed class SS : Component
         }
     }
 
-    /// <summary>The screen's file, and the kept photo's when there is one; null when either could not be written.</summary>
-    private (string File, string? Photo)? Save(ScreenCapture capture, ScreenCapture? picture)
+    /// <summary>
+    /// Saves the picture in the data folder, whole or not at all; a data folder that takes nothing (read-only, full, a
+    /// file in its place) must not cost the player the photo, so then it is handed on from a private folder of its
+    /// own, which goes once the share is over (<c>aside</c>).
+    /// </summary>
+    private (string? File, string? Aside) Save(byte[] png, string folder, DateTime now)
     {
-        var now = World.Clock.Now;
-        if (Write(FileFor(World.DataFolder, now), capture) is not { } file) return null;
-        if (picture == null) return (file, null);
-        return Write(FileFor(Path.Combine(World.DataFolder, PhotoFolder), now), picture) is { } kept ? (file, kept) : null;
+        var file = FileFor(folder, now);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            SafeFiles.WriteWhole(file, png);
+            return (file, null);
+        }
+        catch (Exception e) when (IsFileTrouble(e))
+        {
+            World.Log.Error($"Screenshot {file} could not be saved: {e.Message}");
+        }
+        string? aside = null;
+        try
+        {
+            aside = Directory.CreateTempSubdirectory("salon-photo-").FullName;
+            var copy = Path.Combine(aside, Path.GetFileName(file));
+            SafeFiles.WriteWhole(copy, png);
+            World.Log.Debug($"Screenshot {Path.GetFileName(file)} goes on from {aside}");
+            return (copy, aside);
+        }
+        catch (Exception e) when (IsFileTrouble(e))
+        {
+            World.Log.Error($"Screenshot {Path.GetFileName(file)} could not be kept anywhere: {e.Message}");
+            if (aside != null) RemoveQuietly(aside);
+            return (null, null);
+        }
     }
 
-    private string? Write(string file, ScreenCapture capture)
+    private static bool IsFileTrouble(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException;
+
+    private void RemoveQuietly(string folder)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(file, capture.EncodePng());
-            return file;
+            Directory.Delete(folder, recursive: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            World.Log.Error($"Screenshot {file} could not be saved: {e.Message}");
-            return null;
+            World.Log.Debug($"The photo's private folder {folder} stays: {e.Message}");
         }
     }
 

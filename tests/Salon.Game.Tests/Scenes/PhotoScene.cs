@@ -3,6 +3,7 @@ using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Scenes;
 using Salon.Engine.Services;
+using Salon.Game.State;
 
 namespace Salon.Game.Tests.Scenes;
 
@@ -21,7 +22,7 @@ public sealed class PhotoScene : IDisposable
     /// <param name="preferences">The preferences the game starts with (a fresh store when left out).</param>
     public PhotoScene(Func<string, string>? edit = null, IPreferences? preferences = null)
     {
-        GameHost.ResetStatics();
+        GameStatics.Reset();
         Host = new HeadlessHost();
         World.DataFolder = Folder;
         if (preferences != null) World.Preferences = preferences;

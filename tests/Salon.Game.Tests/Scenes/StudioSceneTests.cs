@@ -88,7 +88,7 @@ public sealed class StudioSceneTests
         for (var i = 0; i < 3; i++)
         {
             s.Tap("studio/controls/her_pose");
-            Assert.True(s.World.Sound.IsPlaying("sounds/giggle"));
+            Assert.True(s.World.Sound.IsPlaying("sounds/voice_giggle"));
             hers.Add(SpriteOf(s, "Canvas/Girl_9"));
         }
         Assert.Equal(["girl/limbs_wave", "girl/limbs_cheer", "girl/limbs"], hers);
