@@ -456,8 +456,8 @@ def drop_area():
 SPRITES = {
     "girl/eye_whites": eye_whites, "girl/eye_lids": eye_lids, "girl/eye_shimmer": eye_shimmer,
     "girl/limbs": limbs, "girl/dress": dress,
-    # her poses in the photo studio: one hand waving, both hands up
-    "girl/limbs_wave": lambda: limbs(("down", "up")), "girl/limbs_cheer": lambda: limbs(("up", "up")),
+    # her poses in the photo studio: a wave of the hand without the bag, both hands up
+    "girl/limbs_wave": lambda: limbs(("up", "down")), "girl/limbs_cheer": lambda: limbs(("up", "up")),
     "accessories/crown": crown, "accessories/bow": bow, "accessories/earrings": earrings,
     "accessories/necklace": necklace, "accessories/glasses": glasses, "accessories/handbag": handbag,
     "ui/choice_disc": choice_disc, "ui/tray": tray, "ui/tab_hair": lambda: tab("hair"),
