@@ -3,7 +3,7 @@ their round buttons, twelve stickers, the photo's frame, the sticker tray and th
 import math
 import random
 
-from svgkit import (P, OUTLINE, path, circle, ellipse, rect, g, lin, rad, svg, star4, star5, heart, fmt)
+from svgkit import P, OUTLINE, path, circle, ellipse, rect, g, lin, svg, star4, star5, heart, fmt
 
 W, H = 2000, 1000
 FLOOR = 760
@@ -128,8 +128,6 @@ def backdrop_candy():
     for x, y, r, c in ((300, 380, 110, P["mint"]), (1000, 300, 130, P["lilac"]), (1700, 400, 110, P["gold"])):
         p.append(rect(x - 10, y, 20, FLOOR - y, 10, fill="#FFFFFF", stroke=LINE, stroke_width=4))
         p.append(circle(x, y, r, fill=c, stroke="#FFFFFF", stroke_width=10))
-        p.append(path(" ".join(f"M{fmt(x)},{fmt(y)} m{fmt(r * 0.8 * math.cos(math.radians(a)))},"
-                               f"{fmt(r * 0.8 * math.sin(math.radians(a)))}" for a in range(0, 1)), fill="none"))
         p.append(path(f"M{x - r * 0.6},{y} A{r * 0.6},{r * 0.6} 0 1 1 {x + r * 0.3},{y + r * 0.3}", fill="none",
                       stroke="#FFFFFF", stroke_width=14, stroke_linecap="round", opacity=0.8))
     for x in range(80, W, 160):
