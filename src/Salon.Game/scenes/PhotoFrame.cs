@@ -13,11 +13,11 @@ namespace Salon.Game.Scenes;
 public sealed class PhotoFrame : Component
 {
     /// <summary>World units the photo shows, across and up.</summary>
-    public Vector2 size = new(10.4f, 7.8f);
+    public Vector2 size = new(10.2f, 7f);
 
-    public int width = 1200;
+    public int width = 1224;
 
-    public int height = 900;
+    public int height = 840;
 
     /// <summary>Behind everything, where no subject is drawn.</summary>
     public Colour background = Colour.White;
