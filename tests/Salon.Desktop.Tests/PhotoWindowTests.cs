@@ -9,9 +9,9 @@ namespace Salon.Desktop.Tests;
 /// picks the garden backdrop, sticks a heart on the picture and opens the settings panel over the studio before
 /// sharing. The photo in Pictures/Salon is the studio alone, at the same size and framing whatever the window:
 /// her, her friend, the garden and the heart, and where the settings' buttons stand on the screen, the garden.
-/// The game's clock runs four times as fast, so the 19 s of the scene take under 5 s.
+/// The game's clock runs four times as fast, so the 21 s of the scene take under 6 s.
 /// </summary>
-public sealed class PhotoWindowTests : IClassFixture<XServer>, IDisposable
+public sealed class PhotoWindowTests : IDisposable
 {
     private const int PhotoWidth = 1224, PhotoHeight = 840;
 
@@ -27,27 +27,33 @@ public sealed class PhotoWindowTests : IClassFixture<XServer>, IDisposable
     private static readonly Vector2 SettingsHome = new(-5.6f, 1.5f);
     private static readonly Vector2 SettingsMaker = new(-5.6f, 0.25f);
 
-    private readonly XServer _x;
+    // A screen of its own, large enough for the full-HD window: a window larger than its screen is shrunk to fit.
+    private readonly XServer _x = XServer.OwnSized("1920x1080");
     private readonly string _dir = Directory.CreateTempSubdirectory("salon-photo-window").FullName;
 
-    public PhotoWindowTests(XServer x) => _x = x;
+    public void Dispose()
+    {
+        _x.Dispose();
+        Directory.Delete(_dir, recursive: true);
+    }
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    /// <summary>Times and world places; a window of any size turns them into the script's design pixels.</summary>
+    /// <summary>
+    /// Times and world places; a window of any size turns them into the script's design pixels. Each press is held a
+    /// fifth of a second, so that a slow frame of the fast clock never takes a press and its release together.
+    /// </summary>
     private static readonly (double At, string Action, Vector2? Place)[] Play =
     [
-        (7.5, "down", new Vector2(6.29f, 2.06f)), (7.6, "up", null),      // the prompt's cross
-        (8.8, "down", new Vector2(4.6f, -3.4f)), (8.9, "up", null),       // the photo button
-        (14.2, "down", new Vector2(-0.5f, 4.3f)), (14.3, "up", null),     // the garden backdrop
-        (15.0, "down", new Vector2(-6.0f, -4.3f)),                         // the heart from the tray...
-        (15.1, "glide", Heart), (15.8, "up", null),                        // ...onto the photo
-        (16.2, "down", new Vector2(-5.9f, 4.1f)), (16.3, "up", null),     // the settings panel opens
-        (17.0, "shot", null),
-        (17.0, "down", new Vector2(5.16f, 3.38f)), (17.1, "up", null),    // share
-        (18.2, "down", new Vector2(5.16f, 1.78f)), (18.3, "up", null),    // the gallery
-        (19.0, "shot", null),
-        (19.2, "quit", null),
+        (7.5, "down", new Vector2(6.29f, 2.06f)), (7.8, "up", null),      // the prompt's cross
+        (8.8, "down", new Vector2(4.6f, -3.4f)), (9.1, "up", null),       // the photo button: ready 5 s later
+        (14.7, "down", new Vector2(-0.5f, 4.3f)), (15.0, "up", null),     // the garden backdrop
+        (15.3, "down", new Vector2(-6.0f, -4.3f)),                         // the heart from the tray...
+        (15.4, "glide", Heart), (16.1, "up", null),                        // ...onto the photo
+        (16.4, "down", new Vector2(-5.9f, 4.1f)), (16.7, "up", null),     // the settings panel opens
+        (17.2, "shot", null),
+        (17.2, "down", new Vector2(5.16f, 3.38f)), (17.5, "up", null),    // share
+        (18.4, "down", new Vector2(5.16f, 1.78f)), (18.7, "up", null),    // the gallery
+        (21.0, "shot", null),                                              // once it has read the photo
+        (21.2, "quit", null),
     ];
 
     [SkippableFact]
@@ -70,6 +76,7 @@ public sealed class PhotoWindowTests : IClassFixture<XServer>, IDisposable
                 using var galleryShot = SKBitmap.Decode(gallery);
                 var at = $"at {size.Width}x{size.Height}:\n{output}";
                 Assert.True((photo.Width, photo.Height) == (PhotoWidth, PhotoHeight), $"the photo is {photo.Width}x{photo.Height} {at}");
+                Assert.True((screenShot.Width, screenShot.Height) == size, $"the window is {screenShot.Width}x{screenShot.Height} {at}");
 
                 Assert.True(IsSkin(PhotoPixel(photo, HerCheek)), $"her cheek is {PhotoPixel(photo, HerCheek)} {at}");
                 Assert.True(IsStarGold(PhotoPixel(photo, HisStar)), $"his star is {PhotoPixel(photo, HisStar)} {at}");
