@@ -37,8 +37,6 @@ public sealed class Studio : Component, IEveryFrame
 
     public AudioSource? coin_sound;
 
-    public AudioSource? no_sound;
-
     /// <summary>The loading sheet of the photo's arrangement: the controls come up when it has gone.</summary>
     public SceneObject? loading;
 
@@ -105,7 +103,7 @@ public sealed class Studio : Component, IEveryFrame
     public int PriceOf(int number) => number >= 0 && number < backdrop_prices.Length ? backdrop_prices[number] : 0;
 
     /// <summary>
-    /// Owned, or bought now with the coin's sound: true. Too few coins: the thing shakes gently and false.
+    /// Owned, or bought now with the coin's sound: true. Too few coins: the thing only shakes gently, and false.
     /// </summary>
     public bool Buy(string item, int price, SceneObject thing)
     {
@@ -116,8 +114,7 @@ public sealed class Studio : Component, IEveryFrame
             Refresh_Prices();
             return true;
         }
-        no_sound?.Play();
-        // Each shake starts from where the thing rests, so taps in quick succession never walk it away.
+        // Nothing else happens: no sound, no sign, only the shake. Each shake starts from where the thing rests, so taps in quick succession never walk it away.
         if (!_restPlaces.TryGetValue(thing, out var rest)) _restPlaces[thing] = rest = thing.Transform.LocalPosition;
         thing.Transform.LocalPosition = rest;
         World.Tweens.Run(new TweenRequest

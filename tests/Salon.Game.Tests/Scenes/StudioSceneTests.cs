@@ -110,7 +110,7 @@ public sealed class StudioSceneTests
             Assert.True(s.Find("studio/controls/backdrop_4/price/number").ActiveSelf);
             var rest = night.Transform.Position;
             s.Tap("studio/controls/backdrop_4");
-            Assert.True(s.World.Sound.IsPlaying("sounds/plop"));
+            Assert.False(s.World.Sound.IsPlaying("sounds/coin"));
             Assert.NotEqual(rest, night.Transform.Position);                   // a gentle shake...
             s.Tap("studio/controls/backdrop_4");
             s.Tap("studio/controls/backdrop_4");
