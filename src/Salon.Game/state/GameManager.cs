@@ -43,6 +43,9 @@ public sealed class GameManager
     public int Eye_Lense_Number;
     public int help_store_value;
 
+    /// <summary>The girl picked in the line-up, by name; empty until a pick, when the first girl is shown.</summary>
+    public string girl_name = "";
+
     // Flow, sound and coins
     public int load_scene_number = 1;
     public bool volume = true;
@@ -52,8 +55,8 @@ public sealed class GameManager
     public bool coin_score_loaded;
 
     /// <summary>
-    /// A new round: the look choices, the panel they are made on and the scene the loading scene opens go back to
-    /// their first values. Coins and sound stay as they are.
+    /// A new round: the look choices, the panel they are made on, the girl and the scene the loading scene opens go
+    /// back to their first values. Coins and sound stay as they are.
     /// </summary>
     public void StartNewLook()
     {
@@ -62,6 +65,7 @@ public sealed class GameManager
         (eyes_brow, face_powder, eye_shadow) = (first.eyes_brow, first.face_powder, first.eye_shadow);
         (Head_Hair_Number, Eye_Lense_Number, help_store_value) = (first.Head_Hair_Number, first.Eye_Lense_Number, first.help_store_value);
         load_scene_number = first.load_scene_number;
+        girl_name = first.girl_name;
     }
 
     /// <summary>Starts the process's record afresh; only tests call this, between cases.</summary>
