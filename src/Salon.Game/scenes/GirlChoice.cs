@@ -21,8 +21,9 @@ public sealed class GirlChoice : Component
     /// <summary>Holds the hint arrow, which bobs under it; shown over one girl after another until a pick.</summary>
     public SceneObject? hint;
 
-    /// <summary>Burst template, copied over the picked girl.</summary>
+    /// <summary>Burst templates, copied over the picked girl: sparkles round her, hearts from her face.</summary>
     public SceneObject? Sparkles;
+    public SceneObject? Hearts;
 
     /// <summary>Scale of the picked girl and of the others, as a share of her resting scale; alpha of the others.</summary>
     public float front_scale = 1.1f;
@@ -86,6 +87,7 @@ public sealed class GirlChoice : Component
             if (other != girl) other.StepBack(back_scale, back_alpha);
         girl.StepForward(front_scale);
         if (Sparkles != null) World.Copy(Sparkles, girl.Transform.Position + new Vector3(0f, 1f, 0f));
+        if (Hearts != null) World.Copy(Hearts, girl.Transform.Position + new Vector3(0f, 1.6f, 0f));
     }
 
     private void FirstPick()

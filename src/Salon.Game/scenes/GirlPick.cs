@@ -32,6 +32,7 @@ public sealed class GirlPick : Component, IPointerHooks, ICheckedInScene
     private Vector3 _home;
     private Vector3 _restScale;
     private int? _restOrder;
+    private Vector3 _landing;
 
     /// <summary>The girl this tap is for: the plate's figure, or this girl herself.</summary>
     public GirlPick Girl => Figure?.Get<GirlPick>() ?? this;
@@ -77,8 +78,6 @@ public sealed class GirlPick : Component, IPointerHooks, ICheckedInScene
         Run(TweenKind.RotateTo, Vector3.Zero, 0.3f, Ease.OutSine);
         Run(TweenKind.Move, FeetDown(scale), 0.4f, Ease.OutSine);
     }
-
-    private Vector3 _landing;
 
     /// <summary>The end of the hop.</summary>
     public void Land() => Run(TweenKind.Move, _landing, 0.45f, Ease.OutBounce);
