@@ -28,7 +28,7 @@ public sealed class GirlChoice : Component
     /// <summary>Scale of the picked girl and of the others, as a share of her resting scale; alpha of the others.</summary>
     public float front_scale = 1.1f;
     public float back_scale = 0.9f;
-    public float back_alpha = 0.7f;
+    public float back_alpha = 0.8f;
 
     /// <summary>Seconds the hint stays over each girl.</summary>
     public float hint_seconds = 1.2f;
@@ -88,6 +88,8 @@ public sealed class GirlChoice : Component
         girl.StepForward(front_scale);
         if (Sparkles != null) World.Copy(Sparkles, girl.Transform.Position + new Vector3(0f, 1f, 0f));
         if (Hearts != null) World.Copy(Hearts, girl.Transform.Position + new Vector3(0f, 1.6f, 0f));
+        // the scene the next button opens shows her now: the window gets her pictures ready
+        if (next_place?.GetInChildren<NextBack_Buttons>() is { } next) World.PrepareSceneAfresh(next.sceneNumber);
     }
 
     private void FirstPick()
