@@ -7,8 +7,15 @@ using Salon.WindowBench;
 // particles), against the same drawn by a bare Raylib loop, in a window opened as the game opens its own, with
 // small sprites (where the engine's own work shows) and with sprites at their full size. Needs an X display:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Salon.WindowBench -- [small] [full]
-// With "masks", the wipe marks of the sponge scene instead (MaskBench).
+// With "masks", the wipe marks of the sponge scene instead (MaskBench); with "bare WxH SECONDS", the bare window
+// that bench/frame-cost.py measures the game against (BareWindow).
 const int Warmup = 60, Frames = 120, Rounds = 7;
+
+if (args is ["bare", var bareSize, var bareSeconds])
+{
+    BareWindow.Run(bareSize, double.Parse(bareSeconds, System.Globalization.CultureInfo.InvariantCulture));
+    return;
+}
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(DesktopHost.WindowFlags);

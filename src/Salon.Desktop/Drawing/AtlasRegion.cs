@@ -2,8 +2,8 @@ using Raylib_cs;
 
 namespace Salon.Desktop.Drawing;
 
-/// <summary>Where a sprite's pixels sit: a texture and a rectangle on it.</summary>
-public sealed class AtlasRegion(Texture2D texture, Rectangle source, AtlasPage? page)
+/// <summary>Where a sprite's pixels sit: a texture, a rectangle on it, and where that rectangle sits in the sprite.</summary>
+public sealed class AtlasRegion(Texture2D texture, Rectangle source, AtlasPage? page, TrimFrame frame)
 {
     public Texture2D Texture { get; } = texture;
 
@@ -11,4 +11,7 @@ public sealed class AtlasRegion(Texture2D texture, Rectangle source, AtlasPage? 
 
     /// <summary>The atlas texture the region is on.</summary>
     public AtlasPage? Page { get; } = page;
+
+    /// <summary>The part of the sprite the pixels show: the rest of it is clear and is not drawn.</summary>
+    public TrimFrame Frame { get; } = frame;
 }

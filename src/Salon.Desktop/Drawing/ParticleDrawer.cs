@@ -15,11 +15,13 @@ public sealed class ParticleDrawer(SpriteTextures textures) : IDisposable
         if (renderer.System is not { } system) return;
         Texture2D texture;
         Rectangle source;
+        var frame = TrimFrame.Whole;
         if (system.Sprite is { } sprite)
         {
             if (textures.Region(sprite) is not { } region) return;
             texture = region.Texture;
             source = region.Source;
+            frame = region.Frame;
         }
         else
         {
@@ -31,8 +33,8 @@ public sealed class ParticleDrawer(SpriteTextures textures) : IDisposable
             var side = p.Size * view.PixelsPerUnit;
             if (side < 0.01f) continue;
             var at = view.ToScreen(p.Position);
-            Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, side, side), new Vector2(side * 0.5f),
-                -p.Rotation, Colours.ToRaylib(p.Colour));
+            var (size, origin) = frame.Place(new Vector2(side), new Vector2(side * 0.5f));
+            Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin, -p.Rotation, Colours.ToRaylib(p.Colour));
         }
     }
 

@@ -29,6 +29,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly UiDrawList _uiList = new();
     private readonly MaskBaker _maskBaker;
     private readonly MaskedSpriteDrawer _maskedSprites;
+    private readonly StillLayers _still = new();
+    private readonly Func<Sprite, object?> _regionOf;
+    private RenderTexture2D? _stillPicture;
+
+    /// <summary>OpenGL's blend factors and equation for drawing the still picture as it is, without blending.</summary>
+    private const int GlOne = 1, GlZero = 0, GlFuncAdd = 0x8006;
 
     public RaylibBackend(ResourceLibrary? library, Log log)
     {
@@ -41,6 +47,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _ui = new UiDrawer(_textures, _text);
         _maskBaker = new MaskBaker(_textures);
         _maskedSprites = new MaskedSpriteDrawer(_sprites, _maskBaker);
+        _regionOf = sprite => _textures.Region(sprite);
     }
 
     public SpriteTextures Textures => _textures;
@@ -60,14 +67,16 @@ public sealed class RaylibBackend : IBackend, IDisposable
         var ui = _uiList.Refresh(world);
         PrepareArt(items, ui);
 
-        Clear(world.MainCamera);
         if (world.MainCamera is { } camera)
         {
             var view = new WorldView(camera);
             _maskBaker.Bake(world, view);
             var (origin, size) = camera.Viewport;
-            Raylib.BeginScissorMode((int)origin.X, (int)origin.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
-            for (var i = 0; i < items!.Count; i++)
+            var still = StillLayersOf(world, camera, items!);
+            if (still > 0) DrawStill(world, camera, view, items!, still);
+            else Clear(camera);
+            BeginViewport(origin, size);
+            for (var i = still; i < items!.Count; i++)
             {
                 switch (items[i])
                 {
@@ -80,8 +89,54 @@ public sealed class RaylibBackend : IBackend, IDisposable
             }
             Raylib.EndScissorMode();
         }
+        else
+        {
+            Clear(null);
+        }
 
         for (var i = 0; i < ui.Count; i++) _ui.Draw(ui[i]);
+    }
+
+    private static void BeginViewport(System.Numerics.Vector2 origin, System.Numerics.Vector2 size) =>
+        Raylib.BeginScissorMode((int)origin.X, (int)origin.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+
+    /// <summary>How many of the bottom layers are drawn from the still picture (not on a high-DPI screen, where it would be blurred).</summary>
+    private int StillLayersOf(World world, Camera camera, IReadOnlyList<Renderer> items)
+    {
+        if (DpiScale != 1f) return 0;
+        var (origin, size) = camera.Viewport;
+        return _still.Update(items, new StillLayers.ViewKey(world.ScreenSize, origin, size, camera.Transform.Position), _regionOf);
+    }
+
+    /// <summary>
+    /// The background colour and the still layers, from their picture, drawn again first when they have changed;
+    /// the picture is copied as it is, pixel for pixel, with no blending.
+    /// </summary>
+    private void DrawStill(World world, Camera camera, in WorldView view, IReadOnlyList<Renderer> items, int still)
+    {
+        var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
+        if (_stillPicture is not { } picture || picture.Texture.Width != width || picture.Texture.Height != height)
+        {
+            if (_stillPicture is { } old) Raylib.UnloadRenderTexture(old);
+            picture = Raylib.LoadRenderTexture(width, height);
+            _stillPicture = picture;
+            _still.Forget();
+        }
+        if (!_still.Holds(still))
+        {
+            Raylib.BeginTextureMode(picture);
+            Clear(camera);
+            var (origin, size) = camera.Viewport;
+            BeginViewport(origin, size);
+            for (var i = 0; i < still; i++) _sprites.Draw(view, (SpriteRenderer)items[i]);
+            Raylib.EndScissorMode();
+            Raylib.EndTextureMode();
+            _still.Keep(still);
+        }
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        Raylib.DrawTextureRec(picture.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, Color.White);
+        Raylib.EndBlendMode();
     }
 
     public void SceneAhead(SceneEntry entry, IReadOnlyList<SceneObject> objects)
@@ -132,6 +187,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public void Dispose()
     {
+        if (_stillPicture is { } picture) Raylib.UnloadRenderTexture(picture);
         _maskedSprites.Dispose();
         _maskBaker.Dispose();
         _particles.Dispose();

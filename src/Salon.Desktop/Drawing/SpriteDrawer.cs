@@ -24,8 +24,9 @@ public sealed class SpriteDrawer(SpriteTextures textures)
         if (flipY) source.Height = -source.Height;
         var pivotX = flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X;
         var pivotY = flipY ? sprite.Pivot.Y : 1f - sprite.Pivot.Y;
+        var (size, origin) = region.Frame.Place(new Vector2(w, h), new Vector2(pivotX * w, pivotY * h), flipX, flipY);
         var at = view.ToScreen(m.Translation);
-        Raylib.DrawTexturePro(region.Texture, source, new Rectangle(at.X, at.Y, w, h), new Vector2(pivotX * w, pivotY * h),
+        Raylib.DrawTexturePro(region.Texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin,
             WorldView.ScreenDegrees(angle), Colours.ToRaylib(renderer.Colour));
     }
 }

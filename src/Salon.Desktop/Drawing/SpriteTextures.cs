@@ -8,6 +8,7 @@ namespace Salon.Desktop.Drawing;
 /// The textures of the sprites on screen, rasterised at the size they are drawn (world art at the camera's
 /// pixels per unit, UI art at the canvas's scale) and packed into the atlas.
 /// <list type="bullet">
+/// <item>Each picture is trimmed of its clear edges, and only the trimmed rectangle is drawn and kept.</item>
 /// <item>Art that a frame needs for the first time is rasterised before the frame draws, on every core at once.</item>
 /// <item>Art stays across scene changes, so what the next scene shares is not rasterised again; art that neither
 /// the last scene nor this one drew is given back at a scene change.</item>
@@ -178,7 +179,8 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         var (file, size) = (art.File!, art.Sprite.PixelSize);
         art.ComingScale = scale;
         if (art.Coming is null) _coming.Add(art);
-        art.Coming = Task.Run(() => SvgRasterizer.Rasterize(file, size.X, size.Y, scale));
+        // Trimmed to what shows: the girl's layers are whole canvases, mostly clear.
+        art.Coming = Task.Run(() => SvgRasterizer.Rasterize(file, size.X, size.Y, scale).Trimmed());
     }
 
     /// <summary>Swaps in the art that has finished rasterising in the background.</summary>

@@ -61,7 +61,7 @@ public sealed class TextureAtlas : IDisposable
         fixed (byte* p = picture.Pixels)
             Rlgl.UpdateTexture(page.Texture.Id, spot.X, spot.Y, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, p);
         page.Regions++;
-        return new AtlasRegion(page.Texture, new Rectangle(spot.X, spot.Y, picture.Width, picture.Height), page);
+        return new AtlasRegion(page.Texture, new Rectangle(spot.X, spot.Y, picture.Width, picture.Height), page, picture.Frame);
     }
 
     private AtlasRegion Single(RgbaPicture picture)
@@ -70,6 +70,6 @@ public sealed class TextureAtlas : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         var page = new AtlasPage(texture, null) { Regions = 1 };
         _singles.Add(page);
-        return new AtlasRegion(texture, new Rectangle(0, 0, picture.Width, picture.Height), page);
+        return new AtlasRegion(texture, new Rectangle(0, 0, picture.Width, picture.Height), page, picture.Frame);
     }
 }

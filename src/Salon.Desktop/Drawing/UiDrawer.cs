@@ -42,9 +42,17 @@ public sealed class UiDrawer(SpriteTextures textures, TextDrawer texts)
             Raylib.DrawRectangleRec(new Rectangle(v.X, v.Y, v.Width, v.Height), tint);
             return;
         }
+        // Only the part of the fill that the trimmed picture holds is drawn.
+        var f = region.Frame;
+        if (TrimFrame.Clip(fill.U0, fill.U1, f.Left, f.Width) is not { } across
+            || TrimFrame.Clip(fill.V0, fill.V1, f.Top, f.Height) is not { } down) return;
         var s = region.Source;
-        var source = new Rectangle(s.X + fill.U0 * s.Width, s.Y + fill.V0 * s.Height, (fill.U1 - fill.U0) * s.Width, (fill.V1 - fill.V0) * s.Height);
-        Raylib.DrawTexturePro(region.Texture, source, new Rectangle(v.X, v.Y, v.Width, v.Height), Vector2.Zero, 0f, tint);
+        var source = new Rectangle(s.X + across.InFrom * s.Width, s.Y + down.InFrom * s.Height,
+            (across.InTo - across.InFrom) * s.Width, (down.InTo - down.InFrom) * s.Height);
+        var (du, dv) = (v.Width / (fill.U1 - fill.U0), v.Height / (fill.V1 - fill.V0));
+        var target = new Rectangle(v.X + (across.From - fill.U0) * du, v.Y + (down.From - fill.V0) * dv,
+            (across.To - across.From) * du, (down.To - down.From) * dv);
+        Raylib.DrawTexturePro(region.Texture, source, target, Vector2.Zero, 0f, tint);
     }
 
     // The slice of the rectangle between two directions from its centre: a fan through the rectangle's edge at
@@ -67,6 +75,15 @@ public sealed class UiDrawer(SpriteTextures textures, TextDrawer texts)
         _angles.Sort((x, y) => MathF.Abs(x).CompareTo(MathF.Abs(y)));
 
         var texture = region?.Texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 };
+        // A trimmed picture's texture coordinates run past its pixels: the screen is cut to what it holds.
+        var cut = region != null && region.Frame != TrimFrame.Whole;
+        if (cut)
+        {
+            var (du, dv) = (r.Width / (fill.U1 - fill.U0), r.Height / (fill.V1 - fill.V0));
+            var (x0, y0) = (r.X + (region!.Frame.Left - fill.U0) * du, r.Y + (region.Frame.Top - fill.V0) * dv);
+            Raylib.BeginScissorMode((int)MathF.Floor(x0), (int)MathF.Floor(y0),
+                (int)MathF.Ceiling(region.Frame.Width * du) + 1, (int)MathF.Ceiling(region.Frame.Height * dv) + 1);
+        }
         Rlgl.SetTexture(texture.Id);
         // Raylib's batch keeps the texture only for quads, so each triangle goes as a quad with its last corner twice.
         Rlgl.Begin(DrawMode.Quads);
@@ -85,6 +102,7 @@ public sealed class UiDrawer(SpriteTextures textures, TextDrawer texts)
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (cut) Raylib.EndScissorMode();
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
@@ -105,6 +123,9 @@ public sealed class UiDrawer(SpriteTextures textures, TextDrawer texts)
             var u = fill.U0 + (p.X - rect.X) / rect.Width * (fill.U1 - fill.U0);
             var v = fill.V0 + (p.Y - rect.Y) / rect.Height * (fill.V1 - fill.V0);
             var s = region.Source;
+            var f = region.Frame;
+            u = (u - f.Left) / f.Width;
+            v = (v - f.Top) / f.Height;
             Rlgl.TexCoord2f((s.X + u * s.Width) / region.Texture.Width, (s.Y + v * s.Height) / region.Texture.Height);
         }
         else Rlgl.TexCoord2f(0f, 0f);

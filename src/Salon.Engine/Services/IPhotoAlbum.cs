@@ -12,4 +12,10 @@ public interface IPhotoAlbum
 
     /// <summary>Takes the photo out of the album for good; false (with an error line in the log) when it cannot be.</summary>
     bool Remove(AlbumPhoto photo);
+
+    /// <summary>
+    /// Whether the photo's picture is whole and can be shown: null while that is still being found out in the
+    /// background (asking starts it), then true or false. An album that knows at once says so at once.
+    /// </summary>
+    bool? IsWhole(AlbumPhoto photo) => true;
 }

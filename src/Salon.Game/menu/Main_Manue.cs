@@ -11,11 +11,12 @@ namespace Salon.Game.Menu;
 /// <summary>
 /// The main menu. On activation the title grows, then wobbles with two bursts, then the three buttons arrive one
 /// after another (from above, from the left, from the right), each landing with a burst. Every step is the
-/// completion message of the tween before it, so the steps never overlap. The buttons call
+/// completion message of the tween before it, so the steps never overlap. A tap anywhere during the entrance
+/// finishes it at once, so a child who knows the way need not wait for Play. The buttons call
 /// <see cref="PlayGame"/>, <see cref="MoreGame"/> and <see cref="RateGame"/>.
 /// </summary>
 [LoadsScenes(PlaySceneIndex)]
-public sealed class Main_Manue : Component
+public sealed class Main_Manue : Component, IEveryFrame
 {
     /// <summary>How far the first three buttons start from their places.</summary>
     private const float FlyInDistance = 20f;
@@ -47,6 +48,12 @@ public sealed class Main_Manue : Component
     public SceneObject? tempObjectUse;
 
     public SceneObject? title_name;
+
+    /// <summary>The steps of the entrance reached so far: 1 once the title has grown, 4 once the last button is in.</summary>
+    private int _reached;
+
+    /// <summary>Whether the entrance is still under way.</summary>
+    public bool Entering => _reached < 4;
 
     protected override void OnActivate()
     {
@@ -80,28 +87,65 @@ public sealed class Main_Manue : Component
         });
     }
 
+    /// <summary>A tap anywhere while the entrance is under way: every step still to come is done at once.</summary>
+    public void OnFrame()
+    {
+        if (Entering && World.Input.PointerPressed) FinishEntrance();
+    }
+
+    public void FinishEntrance()
+    {
+        if (!Entering) return;
+        if (_reached < 1)
+        {
+            var title = title_name!;
+            World.Tweens.StopAll(title);
+            title.Transform.LocalScale = new Vector3(1f, 1f, title.Transform.LocalScale.Z);
+            StartWobble();
+        }
+        for (var i = Math.Max(0, _reached - 1); i < 3; i++)
+        {
+            World.Tweens.StopAll(Arrays[i]);
+            Arrays[i].Transform.Position = ArrayPosition[i].Transform.Position;
+            Burst(Particles3!, Arrays[i].Transform.Position);
+        }
+        _reached = 4;
+    }
+
     public void Coming_Buttons1()
     {
+        StartWobble();
+        FlyIn(0, nameof(Coming_Buttons2));
+    }
+
+    private void StartWobble()
+    {
+        _reached = 1;
         var title = title_name!;
         title.Add<JallyEffect>();
         Burst(Particles4!, title.Transform.Position);
         Burst(Particles1!, title.Transform.Position);
-        FlyIn(0, nameof(Coming_Buttons2));
     }
 
     public void Coming_Buttons2()
     {
+        _reached = 2;
         Burst(Particles3!, Arrays[0].Transform.Position);
         FlyIn(1, nameof(Coming_Buttons3));
     }
 
     public void Coming_Buttons3()
     {
+        _reached = 3;
         Burst(Particles3!, Arrays[1].Transform.Position);
         FlyIn(2, nameof(Coming_Buttons4));
     }
 
-    public void Coming_Buttons4() => Burst(Particles3!, Arrays[2].Transform.Position);
+    public void Coming_Buttons4()
+    {
+        _reached = 4;
+        Burst(Particles3!, Arrays[2].Transform.Position);
+    }
 
     /// <summary>Not locked: every press bursts and asks for the next scene; the first load wins.</summary>
     public void PlayGame()

@@ -54,9 +54,18 @@ public sealed class SS : Component
                 World.Log.Debug("Screenshot not taken: nothing is drawn here");
                 yield break;
             }
-            var saved = Save(capture) is { } file && Hand(file);
-            if (saved) savedMoment?.Photo_Saved();
-            else savedMoment?.Photo_Not_Saved();
+            var png = capture.EncodePng();
+            var (file, aside) = Save(png);
+            try
+            {
+                var saved = file != null && Hand(file);
+                if (saved) savedMoment?.Photo_Saved();
+                else savedMoment?.Photo_Not_Saved();
+            }
+            finally
+            {
+                if (aside != null) RemoveQuietly(aside);
+            }
         }
         finally
         {
@@ -65,19 +74,52 @@ public sealed class SS : Component
         }
     }
 
-    private string? Save(ScreenCapture capture)
+    /// <summary>
+    /// Saves the picture in the data folder, whole or not at all; a data folder that takes nothing (read-only, full, a
+    /// file in its place) must not cost the player the photo, so then it is handed on from a private folder of its
+    /// own, which goes once the share is over (<c>aside</c>).
+    /// </summary>
+    private (string? File, string? Aside) Save(byte[] png)
     {
         var file = FileFor(World.DataFolder, World.Clock.Now);
         try
         {
             Directory.CreateDirectory(World.DataFolder);
-            File.WriteAllBytes(file, capture.EncodePng());
-            return file;
+            SafeFiles.WriteWhole(file, png);
+            return (file, null);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (Exception e) when (IsFileTrouble(e))
         {
             World.Log.Error($"Screenshot {file} could not be saved: {e.Message}");
-            return null;
+        }
+        string? aside = null;
+        try
+        {
+            aside = Directory.CreateTempSubdirectory("salon-photo-").FullName;
+            var copy = Path.Combine(aside, Path.GetFileName(file));
+            SafeFiles.WriteWhole(copy, png);
+            World.Log.Debug($"Screenshot {Path.GetFileName(file)} goes on from {aside}");
+            return (copy, aside);
+        }
+        catch (Exception e) when (IsFileTrouble(e))
+        {
+            World.Log.Error($"Screenshot {Path.GetFileName(file)} could not be kept anywhere: {e.Message}");
+            if (aside != null) RemoveQuietly(aside);
+            return (null, null);
+        }
+    }
+
+    private static bool IsFileTrouble(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException;
+
+    private void RemoveQuietly(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Debug($"The photo's private folder {folder} stays: {e.Message}");
         }
     }
 

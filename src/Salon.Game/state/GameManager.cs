@@ -7,11 +7,9 @@ namespace Salon.Game.State;
 /// </summary>
 public sealed class GameManager
 {
-    private static GameManager? _instance;
-
     private GameManager() { }
 
-    public static GameManager Instance => _instance ??= new GameManager();
+    public static GameManager Instance => GameStatics.Record ??= new GameManager();
 
     // Tool handling
     public int Old_Layer;
@@ -67,7 +65,4 @@ public sealed class GameManager
         load_scene_number = first.load_scene_number;
         girl_name = first.girl_name;
     }
-
-    /// <summary>Starts the process's record afresh; only tests call this, between cases.</summary>
-    internal static void ResetForTests() => _instance = null;
 }

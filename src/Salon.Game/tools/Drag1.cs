@@ -4,8 +4,8 @@ using Salon.Engine.Core;
 namespace Salon.Game.Tools;
 
 /// <summary>
-/// A painting tool: lifted above everything while held, it leaves a paint dot under the paint parent in every
-/// frame it spends inside its area, then goes back to where it was picked up.
+/// A painting tool: lifted above everything while held, it leaves paint dots under the paint parent along its
+/// stroke while it is inside its area (see <see cref="MarkTrail"/>), then goes back to where it was picked up.
 /// </summary>
 public sealed class Drag1 : DragTool<Drag1>
 {
@@ -17,10 +17,13 @@ public sealed class Drag1 : DragTool<Drag1>
     /// <summary>Element 0's first child is the parent of new paint dots.</summary>
     public List<SceneObject> color_paint_child = new();
 
+    private MarkTrail? _trail;
+
     protected override bool DrivesAnimator => false;
 
     public override void OnPointerPress()
     {
+        Trail.Break();
         TakePressPosition();
         Lift(HeldOrder);
         BeginHold();
@@ -30,12 +33,18 @@ public sealed class Drag1 : DragTool<Drag1>
 
     public override void OnPointerDrag()
     {
-        var position = PointerWorld.Position(World) + offset;
+        var position = FollowPointer();
         Transform.Position = position;
-        if (InsideTargetArea(new Vector2(position.X, position.Y)))
+        if (InsideTargetArea(WorkPoint(position)))
         {
-            if (paint_object != null) PaintDot.Drop(World, paint_object, new Vector3(position.X, position.Y, 0f), color_paint_child);
+            if (paint_object != null)
+                foreach (var at in Trail.Follow(WorkPoint(position)))
+                    PaintDot.Drop(World, paint_object, new Vector3(at, 0f), color_paint_child);
             FixInside();
+        }
+        else
+        {
+            Trail.Break();
         }
         Raise(ActionMoveEvent);
     }
@@ -49,4 +58,6 @@ public sealed class Drag1 : DragTool<Drag1>
         ShowOnRenderer(sprite_change, folder_name, onMouseUpSprite);
         Raise(ActionUpEvent);
     }
+
+    private MarkTrail Trail => _trail ??= MarkTrail.For(paint_object);
 }

@@ -35,15 +35,19 @@ public sealed class Drag2 : DragTool<Drag2>
     /// <summary>The tool panel, which must not scroll sideways while this tool is held.</summary>
     public SceneObject? scroll_stop_start;
 
+    private MarkTrail? _trail;
+
     protected override bool DrivesAnimator => false;
 
     protected override bool SwapsOwnSprite => false;
 
     public override void OnPointerPress()
     {
+        var rest = RestPosition();
+        Trail.Break();
         TakeOffset();
-        if (setPosOnUP1 != null) setPosOnUP1.Transform.Position = Transform.Position;
-        else setPosOnUP = PositionXY;
+        if (setPosOnUP1 != null) setPosOnUP1.Transform.Position = rest;
+        else setPosOnUP = new Vector2(rest.X, rest.Y);
         Lift(HeldOrder);
         GameManager.Instance.old_name = Object.Name;
         BeginHold();
@@ -55,13 +59,22 @@ public sealed class Drag2 : DragTool<Drag2>
 
     public override void OnPointerDrag()
     {
-        var position = PointerWorld.Position(World) + offset;
+        var position = FollowPointer();
         Transform.Position = position;
-        if (InsideTargetArea(new Vector2(position.X, position.Y)))
+        if (InsideTargetArea(WorkPoint(position)))
         {
-            // The dot goes where the tool's tip is.
-            if (paint_object != null) PaintDot.Drop(World, paint_object, Object.Children[0].Transform.Position, color_paint_child);
+            // The dots go where the tool's tip passes.
+            if (paint_object != null)
+            {
+                var tip = Object.Children[0].Transform.Position;
+                foreach (var at in Trail.Follow(new Vector2(tip.X, tip.Y)))
+                    PaintDot.Drop(World, paint_object, new Vector3(at, tip.Z), color_paint_child);
+            }
             FixInside();
+        }
+        else
+        {
+            Trail.Break();
         }
         Raise(ActionMoveEvent);
     }
@@ -69,9 +82,8 @@ public sealed class Drag2 : DragTool<Drag2>
     public override void OnPointerRelease()
     {
         World.Input.CursorVisible = true;
-        Transform.Position = setPosOnUP1 != null
-            ? setPosOnUP1.Transform.Position
-            : new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
+        var home = setPosOnUP1 != null ? setPosOnUP1.Transform.Position : new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
+        Return.Start(this, home, shake: LetGoElsewhere());
         PutDown();
         EndHold();
         if (sprite_change != null) ShowOnImageAndRenderer(sprite_change, folder_name, onMouseUpSprite);
@@ -79,6 +91,8 @@ public sealed class Drag2 : DragTool<Drag2>
         Raise(ActionUpEvent);
         SetPanelScroll(true);
     }
+
+    private MarkTrail Trail => _trail ??= MarkTrail.For(paint_object);
 
     private void ShowPaintStyle()
     {

@@ -12,8 +12,8 @@ namespace Salon.Game.Tools;
 
 /// <summary>
 /// The wiping tool: a sponge, a cleaning head or a makeup applicator. It covers its grid area (<c>Rects[0]</c>)
-/// with collider cells for its <see cref="CollissionScript1"/> to count, leaves a wipe mark every frame it is
-/// held inside its working area (<c>Rects[1]</c>) and records the makeup style numbers it stands for. Tools that
+/// with collider cells for its <see cref="CollissionScript1"/> to count, leaves wipe marks along its stroke while
+/// it is held inside its working area (<c>Rects[1]</c>, see <see cref="MarkTrail"/>) and records the makeup style numbers it stands for. Tools that
 /// take part in the shared reset clear the marks and lay a fresh grid when pressed after a different tool.
 /// Its cleaning responder takes it off the tool once the last grid cell is gone, so the tool can no longer be
 /// dragged.
@@ -75,10 +75,13 @@ public sealed class Drag_Cleaning : DragTool<Drag_Cleaning>
 
     private bool _held;
     private int _presses;
+    private MarkTrail? _trail;
 
     protected override bool SwapsOwnSprite => false;
 
     protected override SceneObject? PickParticles => Particles;
+
+    protected override IEnumerable<SceneObject> CheckedAreas => Rects.Take(2);
 
     protected override void OnCreate()
     {
@@ -110,6 +113,7 @@ public sealed class Drag_Cleaning : DragTool<Drag_Cleaning>
     public override void OnPointerPress()
     {
         _held = true;
+        Trail.Break();
         StartRoutine(Press(++_presses));
     }
 
@@ -167,21 +171,21 @@ public sealed class Drag_Cleaning : DragTool<Drag_Cleaning>
 
     public override void OnPointerDrag()
     {
-        var position = PointerWorld.Position(World) + offset;
+        var position = FollowPointer();
         Transform.Position = position;
-        if (InsideTargetArea(new Vector2(position.X, position.Y), element: 1))
+        var work = WorkPoint(position);
+        if (InsideTargetArea(work, element: 1))
         {
             if (sound_isplay != null && !sound_isplay.IsPlaying) sound_isplay.Play();
             if (Arrow != null) Fx.HintArrow.Hide(Arrow);
             if (depth_mask != null)
-            {
-                var at = instaniate_position?.Transform.Position ?? new Vector3(position.X, position.Y, 0f);
-                World.Copy(depth_mask, at, instaniate_objet);
-            }
+                foreach (var mark in Trail.Follow(work))
+                    World.Copy(depth_mask, instaniate_position?.Transform.Position ?? new Vector3(mark, 0f), instaniate_objet);
         }
-        else if (sound_isplay != null && sound_isplay.IsPlaying)
+        else
         {
-            sound_isplay.Stop();
+            Trail.Break();
+            if (sound_isplay != null && sound_isplay.IsPlaying) sound_isplay.Stop();
         }
         Raise(ActionMoveEvent);
     }
@@ -190,13 +194,15 @@ public sealed class Drag_Cleaning : DragTool<Drag_Cleaning>
     {
         _held = false;
         World.Input.CursorVisible = true;
-        GoHome();
+        GoHome(element: 1);
         if (reset_on_off) GameManager.Instance.old_name = Object.Name;
         EndHold();
         if (sprite_change != null) ShowOnImageAndRenderer(sprite_change, folder_name, onMouseUpSprite);
         if (sprite_change1 != null) ToolPictures.HideSecond(sprite_change1);
         Raise(ActionUpEvent);
     }
+
+    private MarkTrail Trail => _trail ??= MarkTrail.For(depth_mask);
 
     protected override void SetAnimator(bool playing)
     {

@@ -52,7 +52,7 @@ public class GirlPicturesTests
     [Fact]
     public void A_picture_the_girl_lacks_is_the_first_girls_so_she_is_never_invisible()
     {
-        GameHost.ResetStatics();
+        GameStatics.Reset();
         GameManager.Instance.girl_name = "Jenny";
         var inner = new RecordingAssets("girl/face", "girl_jenny/eyes");
         var pictures = new GirlPictures(inner, new Log());

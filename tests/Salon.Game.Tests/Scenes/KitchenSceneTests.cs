@@ -38,8 +38,10 @@ public class KitchenSceneTests
     private static float Alpha(World world, string path) => At(world, path).Get<SpriteRenderer>()!.Colour.A;
 
     [Theory]
+    [InlineData(1f / 15f)] // a loaded machine: the brush's dabs still follow its whole stroke
+    [InlineData(1f / 30f)]
     [InlineData(1f / 60f)]
-    [InlineData(1f / 30f)] // a slow machine; the brush leaves a dab a frame, so there it has to paint a little longer
+    [InlineData(1f / 144f)]
     public void The_scene_script_plugs_in_fills_the_bowl_paints_the_mask_lays_the_slices_and_eats_the_cookie(float frameStep)
     {
         var host = Load(frameStep);

@@ -33,7 +33,7 @@ public class Drag2Tests
             Assert.Equal(new Vector2(9, 9), Drag2.setPosOnUP);
             slot.Transform.Position = new Vector3(-4, -1, 3);
         }
-        f.Release();
+        f.ReleaseAndSettle();
 
         Near(standIn ? new Vector3(-4, -1, 3) : new Vector3(-3, 1, 0), tool.Transform.Position);
     }
@@ -97,9 +97,8 @@ public class Drag2Tests
         Assert.False(scroll.Horizontal);
 
         f.DragTo(new Vector3(2, 0, 0), frames: 2);
-        Assert.Equal(2, styleDots[1].Children.Count);
+        Near(new Vector3(2.5f, 0.5f, 0), Assert.Single(styleDots[1].Children).Transform.Position);
         Assert.Empty(givenDots.Children);
-        foreach (var dot in styleDots[1].Children) Near(new Vector3(2.5f, 0.5f, 0), dot.Transform.Position);
 
         f.Release();
         Assert.Equal(1, eraserDrag.active_paint_style);

@@ -97,10 +97,11 @@ public class Drag_CleaningTests
 
         // The first press in the process: whatever old_name holds, nothing is reset.
         face.F.Press(a.Transform.Position);
-        face.F.DragTo(new Vector3(3, 2, 0), frames: 3);
+        face.F.DragTo(new Vector3(1, 2, 0));
+        face.F.DragTo(new Vector3(3, 2, 0), frames: 2);
         responderA.collisionCounter = 5;
         face.F.Host.RunSeconds(0.3);
-        face.F.Release();
+        face.F.ReleaseAndSettle();
         Assert.Equal([Drag_Cleaning.FirstTime], face.Debug);
         Assert.False(face.F.Record.old_names);
         Assert.Equal("head_a", face.F.Record.old_name);
@@ -189,7 +190,7 @@ public class Drag_CleaningTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Inside_the_working_area_each_frame_leaves_a_mark_and_rubs_and_the_release_leaves_the_rubbing_on(bool fixedSpot)
+    public void Inside_the_working_area_it_leaves_marks_along_the_stroke_and_rubs_and_the_release_leaves_the_rubbing_on(bool fixedSpot)
     {
         var face = new Face();
         var spot = face.F.World.CreateObject("spot");
@@ -209,16 +210,19 @@ public class Drag_CleaningTests
         face.F.DragTo(new Vector3(3, 2, 0));
         face.F.DragTo(new Vector3(-3, -2, 0));
         Assert.True(rubbing.IsPlaying);
+        // A mark without a picture is spaced 0.1: one where the stroke starts and 72 along its 7.2 units.
         var at = face.Marks.Children.Select(m => m.Transform.Position).ToList();
-        Assert.Equal(2, at.Count);
+        Assert.Equal(73, at.Count);
         Near(fixedSpot ? spot.Transform.Position : new Vector3(3, 2, 0), at[0]);
-        Near(fixedSpot ? spot.Transform.Position : new Vector3(-3, -2, 0), at[1]);
+        Near(fixedSpot ? spot.Transform.Position : new Vector3(3 - 6 * 7.2f / 7.2111f, 2 - 4 * 7.2f / 7.2111f, 0), at[^1]);
+        if (fixedSpot) Assert.All(at, p => Near(spot.Transform.Position, p));
 
         face.F.DragTo(new Vector3(-6, 0, 0));
         Assert.False(rubbing.IsPlaying);
         face.F.DragTo(new Vector3(2, 0, 0));
         face.F.Release();
         Assert.True(rubbing.IsPlaying);
+        face.F.Settle();
         Near(new Vector3(-6, 2, 0), tool.Transform.Position);
     }
 

@@ -90,8 +90,9 @@ public sealed class MaskBaker(SpriteTextures textures) : IDisposable
             source.Height = -source.Height;
             pivotY = sprite.Pivot.Y;
         }
+        var (size, origin) = region.Frame.Place(new Vector2(w, h), new Vector2(sprite.Pivot.X * w, pivotY * h), flipY: scaleY < 0);
         var at = view.ToScreen(m.Translation);
-        Raylib.DrawTexturePro(region.Texture, source, new Rectangle(at.X, at.Y, w, h), new Vector2(sprite.Pivot.X * w, pivotY * h),
+        Raylib.DrawTexturePro(region.Texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin,
             WorldView.ScreenDegrees(angle), Solid);
     }
 
