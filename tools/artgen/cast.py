@@ -4,13 +4,16 @@ Bella is the salon girl as girl.py and look.py draw her. Every other girl's pict
 same canvas, recoloured (skin, eyes, hair, robe, hair band) and with her own hair, so that every makeup layer, mask,
 mark and accessory drawn for the shared face fits every girl. A girl's pictures live in her own folder:
 "girl_<key>/<layer>" for each "girl/<layer>", "girl_<key>/own_hair" for "hairs/0" (her own hair, the first hair
-choice) and "girl_<key>/own_eyes" for "Lenses/0" (her own eyes, the first lens choice). The game shows them in
-place of the first girl's (src/Salon.Game/scenes/Girl.cs).
+choice), "girl_<key>/own_eyes" for "Lenses/0" (her own eyes, the first lens choice) and
+"girl_<key>/choices/<kind>_<n>" for "choices/<kind>_<n>" (a makeup style's thumbnail, her face wearing it). The
+game shows them in place of the first girl's (src/Salon.Game/scenes/Girl.cs).
 """
 import math
 import re
 
 import look
+import makeup
+import makeup_props
 from svgkit import P, OUTLINE, path, circle, rad, svg
 
 # The colours of the salon girl's layers, by what they are; each girl gives her own, in the same order.
@@ -145,4 +148,9 @@ def sprites(layers):
             out[folder + name[len("girl/"):]] = (lambda name=name, draw=draw, spec=spec: layer(name, draw, spec))
         out[folder + "own_hair"] = lambda spec=spec: own_hair(spec)
         out[folder + "own_eyes"] = lambda spec=spec: own_eyes(spec)
+        for kind in makeup.KINDS:
+            for n in makeup.STYLES:
+                out[f"{folder}choices/{kind}_{n}"] = (
+                    lambda kind=kind, n=n, spec=spec, layers=layers: makeup_props.choice(
+                        kind, n, lambda name: layer(name, layers[name], spec)))
     return out

@@ -2,8 +2,9 @@ namespace Salon.Game.Scenes;
 
 /// <summary>
 /// One girl of the line-up and where her pictures are. The scene files name the first girl's pictures (the layers
-/// under "girl/", her own hair "hairs/0" and her own eyes "Lenses/0"); every other girl has the same pictures under
-/// her own folder, drawn on the same face, so that every makeup layer, mask and mark fits her too.
+/// under "girl/", her own hair "hairs/0", her own eyes "Lenses/0" and the makeup styles' thumbnails of her face,
+/// "choices/..."); every other girl has the same pictures under her own folder, drawn on the same face, so that
+/// every makeup layer, mask and mark fits her too.
 /// </summary>
 public sealed record Girl(string Name, string Folder)
 {
@@ -13,6 +14,9 @@ public sealed record Girl(string Name, string Folder)
     public const string OwnHair = LookSprites.Hair + "0";
     public const string OwnEyes = LookSprites.Lenses + "0";
 
+    /// <summary>The folder of the makeup styles' thumbnails, which show the first girl's face.</summary>
+    public const string Thumbnails = "choices/";
+
     /// <summary>Whether this is the girl the scene files name, who is shown as they stand.</summary>
     public bool IsNamedInScenes => Folder == Layers;
 
@@ -21,6 +25,7 @@ public sealed record Girl(string Name, string Folder)
     {
         if (IsNamedInScenes) return path;
         if (path.StartsWith(Layers, StringComparison.Ordinal)) return Folder + path[Layers.Length..];
+        if (path.StartsWith(Thumbnails, StringComparison.Ordinal)) return Folder + path;
         return path switch
         {
             OwnHair => Folder + "own_hair",

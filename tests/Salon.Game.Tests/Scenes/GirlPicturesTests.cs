@@ -12,13 +12,14 @@ public class GirlPicturesTests
     /// <summary>Every scene that shows her, in the order of a round.</summary>
     public static readonly TheoryData<int> ScenesWithHer = new() { 3, 4, 5, 6, 7, 12, 8, 9, 11, 10 };
 
-    /// <summary>Every picture shown that is a girl's: in a girl's folder, or the first girl's own hair and eyes.</summary>
+    /// <summary>Every picture shown that is a girl's: in a girl's folder, or the first girl's own hair, eyes and style thumbnails.</summary>
     private static List<string> GirlPictures(Salon.Engine.Core.World world)
     {
         var renderers = new List<SpriteRenderer>();
         foreach (var root in world.Roots) root.CollectInChildren(renderers);
         return renderers.Select(r => r.Sprite?.Path).OfType<string>()
-            .Where(p => p is Girl.OwnHair or Girl.OwnEyes || Girls.All.Any(g => p.StartsWith(g.Folder, StringComparison.Ordinal)))
+            .Where(p => p is Girl.OwnHair or Girl.OwnEyes || p.StartsWith(Girl.Thumbnails, StringComparison.Ordinal)
+                || Girls.All.Any(g => p.StartsWith(g.Folder, StringComparison.Ordinal)))
             .ToList();
     }
 
