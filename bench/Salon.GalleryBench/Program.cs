@@ -4,6 +4,7 @@ using Salon.Desktop.Services;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Logging;
+using Salon.Engine.Services;
 using Salon.Game.Scenes;
 
 // The gallery opened over a Pictures folder a probe has filled: a pipe named like a photo, 40 small files whose
@@ -19,9 +20,9 @@ try
     Directory.CreateDirectory(pictures);
     var photo = Photo(160, 90);
     var start = new DateTime(2026, 1, 1, 9, 0, 0);
-    for (var i = 0; i < 3000; i++) File.WriteAllBytes(Path.Combine(pictures, start.AddSeconds(i).ToString(SS.NameFormat) + ".png"), photo);
-    for (var i = 0; i < 40; i++) File.WriteAllBytes(Path.Combine(pictures, start.AddDays(1).AddSeconds(i).ToString(SS.NameFormat) + ".png"), Declaring(8000, 8000));
-    if (OperatingSystem.IsLinux() && mkfifo(Path.Combine(pictures, start.AddDays(2).ToString(SS.NameFormat) + ".png"), 0b110_110_110) != 0)
+    for (var i = 0; i < 3000; i++) File.WriteAllBytes(Path.Combine(pictures, PhotoName.For(start.AddSeconds(i))), photo);
+    for (var i = 0; i < 40; i++) File.WriteAllBytes(Path.Combine(pictures, PhotoName.For(start.AddDays(1).AddSeconds(i))), Declaring(8000, 8000));
+    if (OperatingSystem.IsLinux() && mkfifo(Path.Combine(pictures, PhotoName.For(start.AddDays(2))), 0b110_110_110) != 0)
         throw new IOException("no pipe made");
 
     var log = new Log();

@@ -2,8 +2,9 @@
 # The package test (.ci/run runs it): builds the package, unpacks it into a scratch folder and, with no .NET on
 # the machine as far as the game can see, runs `salon --check` and a five-second headless script from it; installs
 # it into a scratch prefix, validates the installed menu entry and description, starts the installed command, and
-# checks that the uninstall leaves the prefix as it found it. Then the Windows and macOS publishes are built (they
-# cannot run here) and looked into. Needs desktop-file-validate and appstreamcli.
+# checks that the uninstall leaves the prefix as it found it. Then the window's icon is drawn again and compared,
+# and the Windows and macOS publishes are built (they cannot run here) and looked into. Needs
+# desktop-file-validate and appstreamcli.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -36,8 +37,8 @@ printf 'await scene 1\nat 5 quit\n' > "$home/five-seconds.txt"
 as_player "$unpacked/salon/salon" --headless --script "$home/five-seconds.txt" > "$scratch/run.txt" 2>&1 || { cat "$scratch/run.txt"; fail "the headless script failed"; }
 if grep -q . "$scratch/run.txt"; then cat "$scratch/run.txt"; fail "the headless run printed something"; fi
 
-# Installed under a prefix that already holds something of its own.
-prefix="$scratch/prefix"
+# Installed under a prefix that already holds something of its own, with a space in its name.
+prefix="$scratch/a prefix"
 mkdir -p "$prefix/share/applications"
 echo keep > "$prefix/share/applications/other.desktop"
 before=$(cd "$prefix" && find . | sort)
@@ -59,6 +60,10 @@ as_player "$prefix/bin/salon" --check > /dev/null 2>&1 || fail "the installed sa
 "$prefix/lib/salon/uninstall.sh" > /dev/null
 after=$(cd "$prefix" && find . | sort)
 [ "$before" = "$after" ] || fail "the uninstall left the prefix changed: $(diff <(echo "$before") <(echo "$after") || true)"
+
+# The window's icon is what its generator draws now.
+python3 tools/package/icongen.py --window "$scratch/window.png"
+cmp -s "$scratch/window.png" assets/icon/window.png || fail "assets/icon/window.png is not what tools/package/icongen.py draws now"
 
 # The other platforms' publishes: the executable and the assets beside it.
 for platform in win-x64:salon.exe osx-arm64:salon; do

@@ -1,10 +1,12 @@
 #!/usr/bin/env python3
 """Draws the game's launcher icon: a golden hand mirror with a heart in its glass and a sparkle, on a pink tile.
 
-    python3 tools/package/icongen.py OUT_DIR ID
+    python3 tools/package/icongen.py OUT_DIR ID       # the launcher's icons, for the package
+    python3 tools/package/icongen.py --window [FILE]  # the window's own icon, assets/icon/window.png
 
-writes OUT_DIR/scalable/apps/ID.svg and OUT_DIR/NxN/apps/ID.png at every size below (the layout of an icon theme,
-for example share/icons/hicolor). The picture is a list of plain shapes; the SVG writes them as they are, and the
+The first writes OUT_DIR/scalable/apps/ID.svg and OUT_DIR/NxN/apps/ID.png at every size below (the layout of an
+icon theme, for example share/icons/hicolor). The second writes the picture the game gives its window (the title
+bar, the task bar), which ships with the assets. The picture is a list of plain shapes; the SVG writes them as they are, and the
 PNGs are painted from the same shapes by their distance fields, a pixel's coverage from its distance to the edge,
 so the small sizes stay crisp. Python's standard library only.
 """
@@ -16,6 +18,8 @@ import zlib
 
 CANVAS = 512
 SIZES = (16, 22, 24, 32, 48, 64, 128, 256, 512)
+WINDOW_SIZE = 128
+ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 
 # Colours of the game's palette (tools/artgen/svgkit.py).
 INK = "#4A2A36"
@@ -189,7 +193,16 @@ def main(out_dir, icon_id):
             f.write(png(size, paint(size)))
 
 
+def window_icon(path=os.path.join(ROOT, "assets", "icon", "window.png")):
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "wb") as f:
+        f.write(png(WINDOW_SIZE, paint(WINDOW_SIZE)))
+
+
 if __name__ == "__main__":
-    if len(sys.argv) != 3:
+    if sys.argv[1:2] == ["--window"] and len(sys.argv) <= 3:
+        window_icon(*sys.argv[2:])
+    elif len(sys.argv) == 3:
+        main(sys.argv[1], sys.argv[2])
+    else:
         sys.exit(__doc__)
-    main(sys.argv[1], sys.argv[2])

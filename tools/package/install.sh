@@ -11,8 +11,7 @@ set -eu
 here=$(cd "$(dirname "$0")" && pwd)
 id=org.salongame.salon
 prefix=${1:-${HOME:?HOME is not set: give the folder to install into}/.local}
-mkdir -p "$prefix"
-prefix=$(cd "$prefix" && pwd)
+case $prefix in /*) ;; *) prefix="$PWD/$prefix" ;; esac
 app="$prefix/lib/salon"
 bin="$prefix/bin/salon"
 manifest="$app/installed-files"
@@ -31,7 +30,7 @@ fi
 list=$(mktemp)
 trap 'rm -f "$list"' EXIT
 
-# Makes a folder and each missing one above it, noting those it made.
+# Makes a folder and each missing one above it, noting those it made, the outermost first.
 folder() {
   missing=""
   d=$1
@@ -41,8 +40,7 @@ $missing"
     d=$(dirname "$d")
   done
   mkdir -p "$1"
-  printf '%s' "$missing" | while IFS= read -r m; do [ -n "$m" ] && printf 'd %s\n' "$m" >> "$list"; done
-  return 0
+  printf '%s' "$missing" | while IFS= read -r m; do printf 'd %s\n' "$m" >> "$list"; done
 }
 
 # Copies one file, noting it.
@@ -53,7 +51,8 @@ put() {
 }
 
 # The game itself, as the package has it.
-(cd "$here/salon" && find . -type d) | while IFS= read -r d; do folder "$app/${d#./}"; done
+folder "$app"
+(cd "$here/salon" && find . -mindepth 1 -type d) | while IFS= read -r d; do folder "$app/${d#./}"; done
 (cd "$here/salon" && find . -type f) | while IFS= read -r f; do put "$here/salon/${f#./}" "$app/${f#./}"; done
 chmod 755 "$app/salon" "$app/uninstall.sh"
 
@@ -61,12 +60,12 @@ folder "$prefix/bin"
 ln -s "$app/salon" "$bin"
 printf 'f %s\n' "$bin" >> "$list"
 
-# The menu entry starts the installed game by its full path (quoted as desktop entries quote), so it does not
-# depend on PREFIX/bin being on the PATH.
+# The menu entry starts the installed game by its full path, quoted as desktop entries quote (a backslash before
+# " ` $ and \, and every backslash doubled), so it does not depend on PREFIX/bin being on the PATH.
 entry="$prefix/share/applications/$id.desktop"
 folder "$(dirname "$entry")"
-exec_path=$(printf '%s' "$app/salon" | sed -e 's/[\\"`$]/\\\\&/g')
-sed -e "s|^Exec=.*|Exec=\"$(printf '%s' "$exec_path" | sed -e 's/[|&\\]/\\&/g')\"|" "$here/share/applications/$id.desktop" > "$entry"
+quoted=$(printf '%s' "$app/salon" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/[|&\\]/\\&/g')
+sed -e "s|^Exec=.*|Exec=\"$quoted\"|" "$here/share/applications/$id.desktop" > "$entry"
 printf 'f %s\n' "$entry" >> "$list"
 
 put "$here/share/metainfo/$id.metainfo.xml" "$prefix/share/metainfo/$id.metainfo.xml"

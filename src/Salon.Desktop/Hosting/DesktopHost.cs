@@ -5,6 +5,7 @@ using Salon.Desktop.Drawing;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
+using Salon.Engine.Logging;
 using Salon.Engine.Services;
 
 namespace Salon.Desktop.Hosting;
@@ -58,7 +59,7 @@ public sealed class DesktopHost : IDisposable
     /// Opens the window; null when no window can be opened (no display), and the reason is logged. A window
     /// library that fails half-way ends the process with status 1 (<see cref="WindowStartWatch"/>).
     /// </summary>
-    public static DesktopHost? Open(World world, ResourceLibrary? library, DesktopOptions options)
+    public static DesktopHost? Open(World world, ResourceLibrary? library, DesktopOptions options, string? iconFile = null)
     {
         using var display = DisplayProbe.Hold(out var problem);
         if (display is null)
@@ -69,15 +70,21 @@ public sealed class DesktopHost : IDisposable
         var saved = WindowPlacement.Load(world.Preferences);
         var wanted = options.Size is var (width, height) ? saved with { Width = width, Height = height } : saved;
         if (options.Fullscreen) wanted = wanted with { Fullscreen = true };
-        // Hidden until it has its place: the screens are known only once the window library is up.
+        // Hidden until it has its place: the screens are known only once the window library is up. It opens no larger
+        // than the X screen (or a 4K screen where that is not known), since a window's buffers grow with its size.
+        var (capWidth, capHeight) = DisplayProbe.ScreenSize(display) ?? (3840, 2160);
+        var opening = (Math.Min(wanted.Width, capWidth), Math.Min(wanted.Height, capHeight));
         Raylib.SetConfigFlags(WindowFlags | ConfigFlags.HiddenWindow);
-        WindowStartWatch.Run(world.Log, () => Raylib.InitWindow(wanted.Width, wanted.Height, "Salon"));
+        WindowStartWatch.Run(world.Log, () => Raylib.InitWindow(opening.Item1, opening.Item2, "Salon"));
         RaylibLog.Install(world.Log);
         if (Raylib.IsWindowReady())
         {
-            // A size asked for on the command line is taken as it is; a remembered one must fit today's screen.
+            SetIcon(iconFile, world.Log);
+            // A size asked for on the command line, like a remembered one, must fit today's screen.
             var fitted = wanted.FitTo(Screens());
-            return new DesktopHost(world, library, options.Size is null ? fitted : fitted with { Width = wanted.Width, Height = wanted.Height }, options.Speed);
+            if (options.Size is var (w, h) && (fitted.Width, fitted.Height) != (w, h))
+                world.Log.Debug($"The window size {w}x{h} is larger than the screen; the window opens at {fitted.Width}x{fitted.Height}");
+            return new DesktopHost(world, library, fitted, options.Speed);
         }
         world.Log.Error("The game window could not be opened; --headless runs without one");
         return null;
@@ -136,6 +143,16 @@ public sealed class DesktopHost : IDisposable
         }
         recorder?.Quit(time);
         RememberPlacement();
+    }
+
+    /// <summary>The window's own picture in its title bar and the task bar; without the file the desktop's default shows.</summary>
+    private static void SetIcon(string? file, Log log)
+    {
+        if (file is null || !File.Exists(file)) return;
+        var image = Raylib.LoadImage(file);
+        if (Raylib.IsImageValid(image) && image.Format == PixelFormat.UncompressedR8G8B8A8) Raylib.SetWindowIcon(image);
+        else log.Error($"The window's icon {file} could not be read");
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>The sound fades out while the window is away and is held once silent; it comes back where it was.</summary>

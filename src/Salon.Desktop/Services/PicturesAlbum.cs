@@ -7,7 +7,6 @@ using Salon.Engine.Assets;
 using Salon.Engine.Logging;
 using Salon.Engine.Rendering;
 using Salon.Engine.Services;
-using Salon.Game.Scenes;
 using SkiaSharp;
 
 namespace Salon.Desktop.Services;
@@ -48,8 +47,8 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
         {
             var found = new List<(DateTime Taken, int Number, AlbumPhoto Photo)>();
             foreach (var entry in Entries())
-                if (PhotoName().Match(entry.Name) is { Success: true } name &&
-                    DateTime.TryParseExact(name.Groups["time"].ValueSpan, SS.NameFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var taken) &&
+                if (PhotoFileName().Match(entry.Name) is { Success: true } name &&
+                    PhotoName.TryReadTime(name.Groups["time"].Value, out var taken) &&
                     Look(entry) is { } photo)
                     found.Add((taken, name.Groups["n"].Success ? int.Parse(name.Groups["n"].ValueSpan, CultureInfo.InvariantCulture) : 1, photo));
             found.Sort((a, b) => b.Taken != a.Taken ? b.Taken.CompareTo(a.Taken) : b.Number.CompareTo(a.Number));
@@ -118,7 +117,7 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
     /// </summary>
     private string? CaptureOf(string photoFile)
     {
-        if (dataFolder is null || PhotoName().Match(Path.GetFileName(photoFile)) is not { Success: true } name) return null;
+        if (dataFolder is null || PhotoFileName().Match(Path.GetFileName(photoFile)) is not { Success: true } name) return null;
         var capture = Path.Combine(dataFolder, name.Groups["time"].Value + ".png");
         if (SafeFiles.KindAt(capture) != EntryKind.File) return null;
         try
@@ -212,5 +211,5 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
     }
 
     [GeneratedRegex(@"\A(?<time>[0-9]{4}-[0-9]{2}-[0-9]{2}-[0-9]{6})(-(?<n>[2-9]|[1-9][0-9]{1,5}))?\.png\z")]
-    private static partial Regex PhotoName();
+    private static partial Regex PhotoFileName();
 }

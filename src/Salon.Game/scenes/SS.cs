@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Scheduling;
@@ -10,13 +9,13 @@ namespace Salon.Game.Scenes;
 
 /// <summary>
 /// The share button of the final photo: a press captures the finished frame, saves it as a PNG in the data folder
-/// (named by the local time, "yyyy-MM-dd-HHmmss.png") and passes it to <see cref="World.Share"/>. The button's
+/// (named by the local time, "yyyy-MM-dd-HHmmss.png"; written whole or not at all, and never through a link or into a
+/// pipe planted at the name) and passes it to <see cref="World.Share"/>. The button's
 /// image is off from the press until the share is over, whether it worked or not. The player then sees how it went
 /// (<see cref="savedMoment"/>); where nothing is drawn, nothing is captured and nothing is shown.
 /// </summary>
 public sealed class SS : Component
 {
-    public const string NameFormat = "yyyy-MM-dd-HHmmss";
     public const string Subject = "SUBJECT";
 
     /// <summary>The share button's image, switched off while a share is under way.</summary>
@@ -40,8 +39,7 @@ public sealed class SS : Component
     }
 
     /// <summary>The file a capture at this local time is saved to.</summary>
-    public static string FileFor(string folder, DateTime now) =>
-        Path.Combine(folder, now.ToString(NameFormat, CultureInfo.InvariantCulture) + ".png");
+    public static string FileFor(string folder, DateTime now) => Path.Combine(folder, PhotoName.For(now));
 
     private IEnumerator ShareScreenshot()
     {

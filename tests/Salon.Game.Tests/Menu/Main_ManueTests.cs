@@ -149,7 +149,7 @@ public class Main_ManueTests
     [InlineData(10.0, 1)] // the last button on its way
     public void A_tap_anywhere_during_the_entrance_finishes_it_at_once_and_nothing_of_it_comes_later(double time, int landing)
     {
-        var m = new Menu();
+        using var m = new Menu();
         m.RunTo(time);
         var landedBefore = m.Bursts("p3").Count;
         m.F.World.Input.MovePointer(new Vector2(5, 5));

@@ -103,7 +103,7 @@ public class EveryToolTests
         Assert.Empty(host.LogLines.Errors);
     }
 
-    /// <summary>The tools that work on her face and take a place there, by their scene and how each is brought in.</summary>
+    /// <summary>The tools that work on her face and take a place there; their work names the girl, from whom her face is found.</summary>
     public static TheoryData<ToolCase> FaceTools => new()
     {
         new(Skincare, "cleanser", "Girl", Step(1), Parked("cleanser")),
