@@ -14,6 +14,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
+import cast  # noqa: E402
 import cleaning  # noqa: E402
 import friend  # noqa: E402
 import girl  # noqa: E402
@@ -46,6 +47,8 @@ ALL.update(cleaning.SPRITES)
 ALL.update(photo.SPRITES)
 ALL.update(friend.SPRITES)
 ALL.update(studio.SPRITES)
+# every other girl's pictures, made from the first girl's layers
+ALL.update(cast.sprites({name: draw for name, draw in ALL.items() if name.startswith("girl/")}))
 
 
 def size_of(text):
