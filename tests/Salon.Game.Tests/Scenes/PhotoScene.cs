@@ -20,9 +20,11 @@ public sealed class PhotoScene : IDisposable
 
     /// <param name="edit">Changes the scene file's text before it is loaded.</param>
     /// <param name="preferences">The preferences the game starts with (a fresh store when left out).</param>
-    public PhotoScene(Func<string, string>? edit = null, IPreferences? preferences = null)
+    /// <param name="girl">The girl picked in the line-up (the first girl when left out).</param>
+    public PhotoScene(Func<string, string>? edit = null, IPreferences? preferences = null, string? girl = null)
     {
         GameStatics.Reset();
+        if (girl != null) GameManager.Instance.girl_name = girl;
         Host = new HeadlessHost();
         World.DataFolder = Folder;
         if (preferences != null) World.Preferences = preferences;

@@ -99,6 +99,15 @@ public sealed class StudioSceneTests
     }
 
     [Fact]
+    public void The_picked_girl_takes_her_own_poses()
+    {
+        using var s = new PhotoScene(girl: "Jenny");
+        s.ToTheStudio();
+        s.Tap("studio/controls/her_pose");
+        Assert.Equal("girl_jenny/limbs_wave", SpriteOf(s, "Canvas/Girl_9"));
+    }
+
+    [Fact]
     public void Priced_things_are_bought_with_coins_once_and_too_few_coins_only_shake_them()
     {
         var preferences = new MemoryPreferences();
