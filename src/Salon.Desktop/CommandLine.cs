@@ -39,8 +39,10 @@ public static class CommandLine
           SALON_ASSETS        the assets folder (default: "assets" beside the executable, or above it)
           XDG_DATA_HOME       where the data folder "salon" is made: preferences, settings, log
                               (default ~/.local/share; on Windows %APPDATA%, on macOS ~/Library/Application Support)
-          XDG_PICTURES_DIR    where the "Salon" folder of photos is made (default ~/Pictures; the platform's
-                              Pictures folder on Windows and macOS)
+          XDG_PICTURES_DIR    where the "Salon" folder of photos is made (default: the desktop's Pictures
+                              folder in ~/.config/user-dirs.dirs, else ~/Pictures; the platform's Pictures
+                              folder on Windows and macOS)
+          HOME                without it, a run keeps its data and photos in a private temporary folder
           SALON_FRAME_TIMES   write one line per displayed frame to this file (the window benchmark)
         """;
 
@@ -153,6 +155,8 @@ public static class CommandLine
         }
 
         var dataFolder = UserDataFolder(log);
+        if (!OperatingSystem.IsWindows() && UserHome.Of(Environment.GetEnvironmentVariable) is null)
+            log.Debug($"HOME is not set to a full path: this run keeps what it saves in {UserHome.RunFolder}, for this run only");
         using var folderLock = LockDataFolder(dataFolder, log);
         if (folderLock is null) return 1;
         using var dataLog = OpenDataLog(dataFolder, log, SinceStart);

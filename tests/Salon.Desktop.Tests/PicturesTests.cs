@@ -53,6 +53,27 @@ public sealed class PicturesTests : IDisposable
         Assert.Equal(expected, PicturesFolder.Path(name => env.GetValueOrDefault(name)));
     }
 
+    [SkippableTheory]
+    [InlineData("XDG_PICTURES_DIR=\"$HOME/Bilder\"\n", "/home/ann/Bilder/Salon")]
+    [InlineData("# written by xdg-user-dirs-update\nXDG_DESKTOP_DIR=\"$HOME/Schreibtisch\"\nXDG_PICTURES_DIR=\"$HOME/Meine Bilder\"\n", "/home/ann/Meine Bilder/Salon")]
+    [InlineData("XDG_PICTURES_DIR=\"/srv/photos\"\n", "/srv/photos/Salon")]
+    [InlineData("XDG_PICTURES_DIR=\"$HOME/Fotos \\\"neu\\\"\"\n", "/home/ann/Fotos \"neu\"/Salon")]
+    [InlineData("XDG_PICTURES_DIR=\"$HOME/\"\n", "/home/ann/Pictures/Salon")]              // the home itself: no folder of its own
+    [InlineData("XDG_PICTURES_DIR=\"relative\"\n", "/home/ann/Pictures/Salon")]
+    [InlineData("XDG_PICTURES_DIR=$HOME/Bilder\n", "/home/ann/Pictures/Salon")]              // not in quotes, as the rules ask
+    [InlineData("", "/home/ann/Pictures/Salon")]
+    public void On_linux_the_pictures_folder_is_the_one_the_desktop_keeps_in_user_dirs(string dirs, string expected)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the XDG user dirs are the Linux convention");
+        var config = Path.Combine(_dir, "config");
+        Directory.CreateDirectory(config);
+        File.WriteAllText(Path.Combine(config, PicturesFolder.UserDirsFile), dirs);
+        var env = new Dictionary<string, string?> { ["HOME"] = "/home/ann", ["XDG_CONFIG_HOME"] = config };
+        Assert.Equal(expected, PicturesFolder.Path(name => env.GetValueOrDefault(name)));
+        env["XDG_PICTURES_DIR"] = "/media/photos";                                           // the environment still comes first
+        Assert.Equal("/media/photos/Salon", PicturesFolder.Path(name => env.GetValueOrDefault(name)));
+    }
+
     [Fact]
     public void A_shared_photo_is_copied_into_the_pictures_folder_and_a_second_of_the_same_second_writes_nothing_over()
     {

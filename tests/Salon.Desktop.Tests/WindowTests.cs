@@ -82,12 +82,12 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
     [SkippableFact]
     public void A_window_wider_than_two_to_one_shows_the_cameras_background_beside_the_view_not_black_bars()
     {
-        using var b = Shot("1500x600");
+        using var b = Shot("1260x540");   // within the X server's 1280x720 screen
         var background = new SKColor(0xfb, 0xe8, 0xe0); // the demo camera's
-        Assert.Equal(background, b.GetPixel(5, 300));
-        Assert.Equal(background, b.GetPixel(1494, 300));
+        Assert.Equal(background, b.GetPixel(5, 270));
+        Assert.Equal(background, b.GetPixel(1254, 270));
         // The scene's backdrop, wider than the view, stops at the view's edge.
-        Assert.NotEqual(background, b.GetPixel(150 + 5, 300));
+        Assert.NotEqual(background, b.GetPixel(90 + 5, 270));
         Assert.True(IsCoral(At(b, 0.6f, -1.2f)), $"the red ball is {At(b, 0.6f, -1.2f)}");
     }
 
@@ -127,7 +127,7 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
     }
 
     [SkippableFact]
-    public void The_window_comes_back_at_the_size_it_had_and_a_remembered_size_too_large_for_the_screen_is_shrunk()
+    public void The_window_comes_back_at_the_size_it_had_and_a_size_too_large_for_the_screen_is_shrunk()
     {
         Skip.If(_x.Display is null, _x.Reason);
         var data = Path.Combine(_dir, "data");
@@ -150,6 +150,7 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
         new Salon.Engine.Services.FilePreferences(Path.Combine(data, "salon"), new Salon.Engine.Logging.Log())
             .SetInt(Hosting.WindowPlacement.WidthKey, 4000);
         Assert.Equal((1280, 600), ShotSize());
+        Assert.Equal((1280, 720), ShotSize("--size", "16384x16384"));   // asked for on the command line, too
     }
 
     private static void CopyTree(string from, string to)

@@ -70,16 +70,21 @@ public sealed class DesktopHost : IDisposable
         var saved = WindowPlacement.Load(world.Preferences);
         var wanted = options.Size is var (width, height) ? saved with { Width = width, Height = height } : saved;
         if (options.Fullscreen) wanted = wanted with { Fullscreen = true };
-        // Hidden until it has its place: the screens are known only once the window library is up.
+        // Hidden until it has its place: the screens are known only once the window library is up. It opens no larger
+        // than the X screen (or a 4K screen where that is not known), since a window's buffers grow with its size.
+        var (capWidth, capHeight) = DisplayProbe.ScreenSize(display) ?? (3840, 2160);
+        var opening = (Math.Min(wanted.Width, capWidth), Math.Min(wanted.Height, capHeight));
         Raylib.SetConfigFlags(WindowFlags | ConfigFlags.HiddenWindow);
-        WindowStartWatch.Run(world.Log, () => Raylib.InitWindow(wanted.Width, wanted.Height, "Salon"));
+        WindowStartWatch.Run(world.Log, () => Raylib.InitWindow(opening.Item1, opening.Item2, "Salon"));
         RaylibLog.Install(world.Log);
         if (Raylib.IsWindowReady())
         {
             SetIcon(iconFile, world.Log);
-            // A size asked for on the command line is taken as it is; a remembered one must fit today's screen.
+            // A size asked for on the command line, like a remembered one, must fit today's screen.
             var fitted = wanted.FitTo(Screens());
-            return new DesktopHost(world, library, options.Size is null ? fitted : fitted with { Width = wanted.Width, Height = wanted.Height }, options.Speed);
+            if (options.Size is var (w, h) && (fitted.Width, fitted.Height) != (w, h))
+                world.Log.Debug($"The window size {w}x{h} is larger than the screen; the window opens at {fitted.Width}x{fitted.Height}");
+            return new DesktopHost(world, library, fitted, options.Speed);
         }
         world.Log.Error("The game window could not be opened; --headless runs without one");
         return null;

@@ -9,7 +9,8 @@ namespace Salon.Game.Scenes;
 
 /// <summary>
 /// The share button of the final photo: a press captures the finished frame, saves it as a PNG in the data folder
-/// (named by the local time, "yyyy-MM-dd-HHmmss.png") and passes it to <see cref="World.Share"/>. The button's
+/// (named by the local time, "yyyy-MM-dd-HHmmss.png"; written whole or not at all, and never through a link or into a
+/// pipe planted at the name) and passes it to <see cref="World.Share"/>. The button's
 /// image is off from the press until the share is over, whether it worked or not. The player then sees how it went
 /// (<see cref="savedMoment"/>); where nothing is drawn, nothing is captured and nothing is shown.
 /// </summary>

@@ -131,8 +131,6 @@ public abstract class DragTool : Component, IPointerHooks, ICheckedInScene
     /// </summary>
     protected Vector3 RestPosition() => Return.Stop(this) ?? Transform.Position;
 
-    protected Vector2 PositionXY => new(Transform.Position.X, Transform.Position.Y);
-
     /// <summary>Whether the tool was let go away from its work: it has an area and its working point is not inside.</summary>
     protected bool LetGoElsewhere(int element = 0) =>
         Rects.Count > element && !InsideTargetArea(WorkPoint(Transform.Position), element);
@@ -211,9 +209,6 @@ public abstract class DragTool<TKind> : DragTool where TKind : DragTool<TKind>
         setPosOnUP = new Vector2(rest.X, rest.Y);
     }
 
-    /// <summary>
-    /// Back to the press position at depth 0, gliding; a tool let go away from its work shakes there, while its
-    /// hint arrow shows again above it.
-    /// </summary>
+    /// <summary>Back to the press position at depth 0, gliding; a tool let go away from its area shakes there.</summary>
     protected void GoHome(int element = 0) => Return.Start(this, new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f), shake: LetGoElsewhere(element));
 }

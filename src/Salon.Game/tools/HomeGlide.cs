@@ -51,13 +51,12 @@ internal sealed class HomeGlide
     {
         var obj = tool.Object;
         _move = obj.World!.Tweens.Run(new TweenRequest { Target = obj, Kind = TweenKind.Move, To = home, Time = Seconds, Ease = Ease.OutSine });
+        // The tween arrives exactly; one that something else replaced (a step controller's slide) is left to it.
         while (_move is { IsDone: false }) yield return null;
-        obj.Transform.Position = home;
-        if (shake)
+        if (shake && obj.Transform.Position == home)
         {
             _shake = obj.World!.Tweens.Run(new TweenRequest { Target = obj, Kind = TweenKind.Shake, To = ShakeAmount, Time = ShakeSeconds });
             while (_shake is { IsDone: false }) yield return null;
-            obj.Transform.Position = home;
         }
         _move = _shake = null;
         _trip = null;

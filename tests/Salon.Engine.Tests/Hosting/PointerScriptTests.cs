@@ -200,4 +200,39 @@ public class PointerScriptTests
         Assert.Equal(text.Split('\n').Length, e.Line);
         Assert.StartsWith(reason, e.Reason);
     }
+
+    [Theory]
+    [InlineData("a chain of 26 files, each including the next twice", "includes go deeper than 8")]
+    [InlineData("a file of 60,000 lines included twice", "the script and its includes run to more than 100000 lines")]
+    [InlineData("an endless device", "'/dev/zero' cannot be read: it is not a plain file")]
+    [InlineData("a pipe", "'pipe.txt' cannot be read: it is not a plain file")]
+    [InlineData("a link", "'link.txt' cannot be read: it is a link")]
+    public void No_script_reads_without_end_or_waits_on_what_it_includes(string what, string reason)
+    {
+        if (!OperatingSystem.IsLinux()) return;   // devices, pipes and links as Linux has them
+        var folder = Directory.CreateTempSubdirectory("salon-script").FullName;
+        try
+        {
+            var first = "include " + what switch
+            {
+                "an endless device" => "/dev/zero",
+                "a pipe" => "pipe.txt",
+                "a link" => "link.txt",
+                "a file of 60,000 lines included twice" => "long.txt\ninclude long.txt",
+                _ => "1.txt\ninclude 1.txt",
+            };
+            for (var i = 1; i <= 26; i++) File.WriteAllText(Path.Combine(folder, $"{i}.txt"), $"include {i + 1}.txt\ninclude {i + 1}.txt\n");
+            File.WriteAllText(Path.Combine(folder, "long.txt"), string.Concat(Enumerable.Repeat("at 0 up\n", 60_000)));
+            Salon.TestSupport.Planted.Pipe(Path.Combine(folder, "pipe.txt"));
+            File.CreateSymbolicLink(Path.Combine(folder, "link.txt"), Path.Combine(folder, "long.txt"));
+            File.WriteAllText(Path.Combine(folder, "game.txt"), first);
+
+            var e = Assert.Throws<ScriptException>(() => PointerScript.Load(Path.Combine(folder, "game.txt")));
+            Assert.EndsWith(reason, e.Reason);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
