@@ -381,6 +381,16 @@ def choice_disc():
     return svg(200, 210, "".join(parts), defs)
 
 
+def chosen_ring():
+    """The mark of the choice that is hers: a gold ring round a choice disc, with a tick in a mint badge."""
+    parts = [circle(100, 104, 97, fill="none", stroke=P["gold_dk"], stroke_width=14),
+             circle(100, 104, 97, fill="none", stroke=P["gold"], stroke_width=8),
+             circle(166, 40, 30, fill=P["mint"], stroke=P["mint_dk"], stroke_width=6),
+             path("M151,41 L162,53 L182,29", fill="none", stroke="#FFFFFF", stroke_width=8,
+                  stroke_linecap="round", stroke_linejoin="round")]
+    return svg(200, 210, "".join(parts))
+
+
 def tray():
     w, h = 1800, 240
     defs = lin("tray", [(0, P["pink_lt"]), (1, P["pink"])], 0, 0, 0, 1)
@@ -448,7 +458,7 @@ SPRITES = {
     "accessories/necklace": necklace, "accessories/glasses": glasses, "accessories/handbag": handbag,
     "ui/choice_disc": choice_disc, "ui/tray": tray, "ui/tab_hair": lambda: tab("hair"),
     "ui/tab_lens": lambda: tab("lens"), "ui/shimmer_button": shimmer_button, "ui/paint_splash": paint_splash,
-    "ui/swatch": swatch, "ui/drop_area": drop_area,
+    "ui/swatch": swatch, "ui/drop_area": drop_area, "ui/chosen_ring": chosen_ring,
 }
 SPRITES.update({f"hairs/{i}": (lambda i=i: hair(i)) for i in range(len(HAIRS))})
 SPRITES.update({f"Lenses/{i}": (lambda i=i: lens(i)) for i in range(len(LENSES))})

@@ -29,6 +29,23 @@ public class PlaythroughTests
     }
 
     [Fact]
+    public void After_the_try_ons_back_button_the_photo_still_shows_every_accessory_the_pink_dress_and_the_face_paint()
+    {
+        var host = StartAtLoading();
+        host.RunScript(Script("playthrough.txt"), settleSeconds: 2);
+
+        Assert.Equal(10, host.World.CurrentScene!.Index);
+        var girl = host.World.Find("MakeUp_Girl")!;
+        Assert.Equal(["crown", "glasses", "handbag", "necklace"],
+            girl.Children.Where(c => c.Get<Salon.Game.Tools.AccessoryDrag>() != null).Select(c => c.Name).Order());
+        var dabs = girl.FindChild("look_girl/face_paint")!.Children;
+        Assert.NotEmpty(dabs);
+        Assert.Equal(Salon.Game.State.GameManager.Instance.face_paint.Count, dabs.Count);
+        var dress = host.World.Find("Girl_9")!.FindChild("dress")!.Get<Salon.Engine.Rendering.SpriteRenderer>()!.Colour;
+        Assert.Equal((1f, 170 / 255f, 196 / 255f), (dress.R, dress.G, dress.B));
+    }
+
+    [Fact]
     public void Each_scene_entered_is_written_to_the_debug_log_with_its_index_and_name()
     {
         var host = StartAtLoading();
