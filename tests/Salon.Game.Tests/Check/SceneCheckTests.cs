@@ -1,7 +1,6 @@
 namespace Salon.Game.Tests.Check;
 
 /// <summary>The scene check on copies of today's scene files, each broken in one place the way a designer might.</summary>
-[Collection(nameof(SceneCheckTests))]  // no game, no statics
 public class SceneCheckTests
 {
     [Fact]

@@ -23,7 +23,7 @@ public sealed class PhotoScene : IDisposable
     /// <param name="girl">The girl picked in the line-up (the first girl when left out).</param>
     public PhotoScene(Func<string, string>? edit = null, IPreferences? preferences = null, string? girl = null)
     {
-        GameStatics.Reset();
+        GameStatics.Isolate();
         if (girl != null) GameManager.Instance.girl_name = girl;
         Host = new HeadlessHost();
         World.DataFolder = Folder;
