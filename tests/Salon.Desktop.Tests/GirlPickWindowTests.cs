@@ -13,10 +13,10 @@ public sealed class GirlPickWindowTests : IClassFixture<XServer>, IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [SkippableFact]
-    public void Jenny_picked_in_the_line_up_sits_in_the_skincare_chair()
+    public void Jenny_picked_in_the_line_up_sits_in_the_first_salon_chair()
     {
         Skip.If(_x.Display is null, _x.Reason);
-        var shot = Path.Combine(_dir, "skincare.png");
+        var shot = Path.Combine(_dir, "germs.png");
         var script = Path.Combine(_dir, "script.txt");
         // 1280x720: world (x, y) is at pixel (640 + 72x, 360 - 72y); Jenny stands at (4.4, -0.85), next at (5.6, -4.05)
         File.WriteAllText(script, $"""
@@ -24,7 +24,7 @@ public sealed class GirlPickWindowTests : IClassFixture<XServer>, IDisposable
             at 10.6 up
             at 12.0 down 1043 652
             at 12.1 up
-            await scene 3
+            await scene 4
             at 1.0 shot {shot}
             at 1.1 quit
             """);

@@ -301,9 +301,19 @@ def face_dirty():
     return svg(W, H, "".join(parts))
 
 
+def face_tired():
+    """Clean but tired skin for skincare: a pale greyish film with soft shadows under the eyes, no dirt."""
+    defs = (rad("pale", [(0, "#D9CBD6", 0.32), (0.8, "#CDBFCC", 0.38), (1, "#BFB0C0", 0.25)], 0.5, 0.45, 0.6)
+            + rad("shadow", [(0, "#9C86A8", 0.5), (0.6, "#A892B2", 0.3), (1, "#B4A0BC", 0)]))
+    parts = [path(FACE_D, fill="url(#pale)")]
+    for sx in (-1, 1):
+        parts.append(ellipse(CX + sx * EYE_DX, EYE_Y + 40, 46, 16, fill="url(#shadow)"))
+    return svg(W, H, "".join(parts), defs)
+
+
 SPRITES = {
     "girl/chair": chair, "girl/hair_back": hair_back, "girl/body": body, "girl/face": face,
-    "girl/face_dirty": face_dirty, "girl/face_glow": face_glow, "girl/eyes": eyes, "girl/brows": brows,
+    "girl/face_dirty": face_dirty, "girl/face_tired": face_tired, "girl/face_glow": face_glow, "girl/eyes": eyes, "girl/brows": brows,
     "girl/nose": nose, "girl/mouth": mouth, "girl/hair_front": hair_front,
 }
 

@@ -4,7 +4,7 @@ namespace Salon.Game.Tests.Flow;
 public class GameFlowTests
 {
     [Fact]
-    public void Loading_forwards_to_the_menu_whose_play_opens_the_girls_whose_pick_and_next_button_open_the_skincare_scene()
+    public void Loading_forwards_to_the_menu_whose_play_opens_the_girls_whose_pick_and_next_button_open_germs_and_dirt()
     {
         var host = GameHost.Start(SalonGame.FirstScene);
         Assert.Equal("Loading", host.World.CurrentScene!.Name);
@@ -22,7 +22,7 @@ public class GameFlowTests
         host.RunSeconds(1);
         host.Tap("Girls/next_place/next", frames: 2);
         host.RunSeconds(1);
-        Assert.Equal("Skincare", host.World.CurrentScene!.Name);
+        Assert.Equal("Germs", host.World.CurrentScene!.Name);
         Assert.Empty(host.LogLines.Errors);
     }
 }

@@ -21,12 +21,12 @@ public class PlaythroughTests
     private static PointerScript Script(string name) => PointerScript.Load(Path.Combine(AppContext.BaseDirectory, "Scripts", name));
 
     [Fact]
-    public void The_flow_script_walks_from_the_loading_scene_to_the_skincare_scene_without_an_error()
+    public void The_flow_script_walks_from_the_loading_scene_to_the_first_salon_scene_without_an_error()
     {
         var host = StartAtLoading();
         host.RunScript(Script("flow.txt"), settleSeconds: 2);
         Assert.Empty(host.LogLines.Errors);
-        Assert.Equal([0, 1, 2, 3], ScenesEntered(host));
+        Assert.Equal([0, 1, 2, 4], ScenesEntered(host));
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public class PlaythroughTests
         var host = StartAtLoading();
         host.RunScript(Script($"round_{name.ToLowerInvariant()}.txt"), settleSeconds: 2);
         Assert.Empty(host.LogLines.Errors);
-        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 12, 8, 0, 9, 11, 8, 0, 9, 11, 0, 10], ScenesEntered(host));
+        Assert.Equal([0, 1, 2, 4, 5, 3, 6, 7, 12, 8, 0, 9, 11, 8, 0, 9, 11, 0, 10], ScenesEntered(host));
 
         Assert.Equal(name, GameManager.Instance.girl_name);
         var girl = Girls.Named(name)!;
@@ -80,8 +80,8 @@ public class PlaythroughTests
     {
         var host = StartAtLoading();
         host.RunScript(Script("round_bella.txt"));
-        var skincare = host.LogLines.Debug.SkipWhile(l => l != "scene entered: 3 Skincare").TakeWhile(l => !l.StartsWith("scene entered: 4"));
+        var skincare = host.LogLines.Debug.SkipWhile(l => l != "scene entered: 3 Skincare").TakeWhile(l => !l.StartsWith("scene entered: 6"));
         Assert.Equal(3, skincare.Count(l => l == "testtttt"));   // every tool parked
-        Assert.Contains("scene entered: 4 Germs", host.LogLines.Debug);
+        Assert.Contains("scene entered: 6 Kitchen", host.LogLines.Debug);
     }
 }

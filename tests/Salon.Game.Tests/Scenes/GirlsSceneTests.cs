@@ -107,7 +107,7 @@ public class GirlsSceneTests
         host.RunSeconds(1.5);
         Assert.Empty(host.LogLines.Errors);
         Assert.Null(host.World.Find("Girls"));
-        Assert.NotNull(host.World.Find("cleanser"));
+        Assert.NotNull(host.World.Find("cleaning_head"));
         Assert.Equal("Jenny", GameManager.Instance.girl_name);
         Assert.Equal("girl_jenny/face", host.World.FindPath("Girl/face").Get<SpriteRenderer>()!.Sprite!.Path);
     }

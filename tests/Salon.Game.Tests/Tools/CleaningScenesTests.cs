@@ -53,8 +53,8 @@ public sealed class CleaningScenesTests : IDisposable
         Assert.Empty(girl.FindChild("germs")!.Children);
         Assert.Null(world.Find("germ_zap"));
         Assert.Null(world.Find("dirt_puff"));
-        // The dull skin has gone and the glow has come; both tools are home and done; the next button is in.
-        Assert.Equal(0f, girl.FindChild("face_dull")!.Get<SpriteRenderer>()!.Colour.A);
+        // The mud film stays for the sponge and the glow has come; both tools are home and done; the next button is in.
+        Assert.Equal(1f, girl.FindChild("face_mud")!.Get<SpriteRenderer>()!.Colour.A);
         Assert.Equal(1f, girl.FindChild("face_glow")!.Get<SpriteRenderer>()!.Colour.A);
         foreach (var (tool, home, picture) in new[] { ("cleaning_head", new Vector3(5.0f, 1.6f, 0), "tools/cleaning_head"), ("germ_spray", new Vector3(5.0f, -1.6f, 0), "tools/germ_spray") })
         {
@@ -113,9 +113,9 @@ public sealed class CleaningScenesTests : IDisposable
         Assert.Equal(1f, black.Colour.A);
         Assert.Null(towelTool.Get<Drag_Cleaning>());
         Assert.Equal(2, Salon.Game.State.GameManager.Instance.coin_score);
-        // The next scene is asked for; until it is in the scene list the game says so and stays.
-        Assert.True(world.CurrentScene!.Index == 6 || host.LogLines.Errors.SequenceEqual(["Scene index 6 is not in the scene list"]),
-            string.Join("\n", host.LogLines.Errors));
+        // Skincare, on her clean face, is next.
+        Assert.Empty(host.LogLines.Errors);
+        Assert.Equal(3, world.CurrentScene!.Index);
     }
 
     // The towel's half of the script is timed from the scene's start; it runs here from the moment the towel is in.

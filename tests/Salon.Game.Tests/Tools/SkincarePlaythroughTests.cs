@@ -41,8 +41,8 @@ public class SkincarePlaythroughTests
         // and pulses there, between its own scale 0.7 and 0.76
         var pulse = next.Transform.LocalScale.X;
         Assert.True(pulse >= 0.7f - 1e-4f && pulse <= 0.76f + 1e-4f && world.Tweens.IsTweening(next), $"next is scaled {next.Transform.LocalScale}");
-        // Each pour washed the layer before it away: dirt under the foam, foam under the mist, mist under the cream.
-        foreach (var layer in new[] { "Girl/face_dirty", "Girl/foam", "Girl/mist" })
+        // Each pour washed the layer before it away: tired skin under the foam, foam under the mist, mist under the cream.
+        foreach (var layer in new[] { "Girl/face_tired", "Girl/foam", "Girl/mist" })
             Assert.False(world.Roots.First(r => r.Name == "Girl").FindChild(layer["Girl/".Length..])!.ActiveSelf, layer);
         Assert.Equal("tools/cream", world.Find("cream")!.Get<SpriteRenderer>()!.Sprite!.Path);
         Assert.DoesNotContain(world.Sound.Voices, v => v.Loop && v.Clip.Path.StartsWith("sounds/work_"));
