@@ -311,10 +311,70 @@ def face_tired():
     return svg(W, H, "".join(parts), defs)
 
 
+# ---- her reactions: the same face parts in other states, on the same canvas, so a swap fits every girl
+
+def eyes_closed():
+    """A blink, or eyes shut with a happy giggle: the lid line curved down, lashes at the outer corner."""
+    parts = []
+    for sx in (-1, 1):
+        ex, ey = CX + sx * EYE_DX, EYE_Y
+        ox = ex + sx * 46
+        parts.append(path(f"M{ex - 46},{ey + 4} Q{ex},{ey + 34} {ex + 46},{ey + 4}", fill="none", stroke=P["ink"],
+                          stroke_width=9, stroke_linecap="round"))
+        parts.append(path(f"M{ox - sx * 4},{ey + 8} Q{ox + sx * 10},{ey + 8} {ox + sx * 18},{ey - 4}", fill="none",
+                          stroke=P["ink"], stroke_width=7, stroke_linecap="round"))
+    return svg(W, H, "".join(parts))
+
+
+def brows_frown():
+    """Brows drawn together and down at the middle: she does not like the dirt."""
+    parts = []
+    for sx in (-1, 1):
+        ex = CX + sx * EYE_DX
+        d = f"M{ex - sx * 34},{BROW_Y + 16} Q{ex - sx * 2},{BROW_Y - 6} {ex + sx * 36},{BROW_Y - 8}"
+        parts.append(path(d, fill="none", stroke=P["hair_dk"], stroke_width=13, stroke_linecap="round"))
+        parts.append(path(d, fill="none", stroke=P["hair"], stroke_width=5, stroke_linecap="round", opacity=0.6))
+    return svg(W, H, "".join(parts))
+
+
+def brows_up():
+    """Brows raised high: a gasp of delight."""
+    parts = []
+    for sx in (-1, 1):
+        ex = CX + sx * EYE_DX
+        y = BROW_Y - 20
+        d = f"M{ex - sx * 34},{y + 4} Q{ex - sx * 4},{y - 28} {ex + sx * 36},{y - 2}"
+        parts.append(path(d, fill="none", stroke=P["hair_dk"], stroke_width=13, stroke_linecap="round"))
+        parts.append(path(d, fill="none", stroke=P["hair"], stroke_width=5, stroke_linecap="round", opacity=0.6))
+    return svg(W, H, "".join(parts))
+
+
+def mouth_o():
+    """A round open "o": wow."""
+    x, y = MOUTH
+    parts = [ellipse(x, y + 8, 24, 28, fill="#B8455E", stroke="#C9506A", stroke_width=7),
+             ellipse(x, y + 22, 14, 9, fill="#F08A92", opacity=0.8)]
+    return svg(W, H, "".join(parts))
+
+
+def mouth_giggle():
+    """A wide open laugh with the tongue showing: she giggles at the foam and the brush."""
+    x, y = MOUTH
+    parts = [path(f"M{x - 44},{y - 8} Q{x},{y - 2} {x + 44},{y - 8} Q{x + 36},{y + 42} {x},{y + 44} "
+                  f"Q{x - 36},{y + 42} {x - 44},{y - 8} Z", fill="#B8455E", stroke="#C9506A", stroke_width=7,
+                  stroke_linejoin="round"),
+             path(f"M{x - 30},{y - 4} Q{x},{y + 2} {x + 30},{y - 4} L{x + 28},{y + 4} Q{x},{y + 10} {x - 28},{y + 4} Z",
+                  fill="#FFFFFF"),
+             ellipse(x, y + 32, 20, 10, fill="#F08A92")]
+    return svg(W, H, "".join(parts))
+
+
 SPRITES = {
     "girl/chair": chair, "girl/hair_back": hair_back, "girl/body": body, "girl/face": face,
     "girl/face_dirty": face_dirty, "girl/face_tired": face_tired, "girl/face_glow": face_glow, "girl/eyes": eyes, "girl/brows": brows,
     "girl/nose": nose, "girl/mouth": mouth, "girl/hair_front": hair_front,
+    "girl/eyes_closed": eyes_closed, "girl/brows_frown": brows_frown, "girl/brows_up": brows_up,
+    "girl/mouth_o": mouth_o, "girl/mouth_giggle": mouth_giggle,
 }
 
 # Back to front; face_dirty and face_glow sit just above the face.
