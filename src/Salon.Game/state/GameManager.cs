@@ -39,6 +39,9 @@ public sealed class GameManager
     public int eyes_brow = 1;
     public int face_powder = 1;
     public int eye_shadow = 1;
+    /// <summary>The colour chosen for each makeup kind, by the kind's name above; a kind not here wears its own colours.</summary>
+    public readonly Dictionary<string, int> makeup_colour = new();
+
     public int Head_Hair_Number;
     public int Eye_Lense_Number;
     public int help_store_value;
@@ -71,11 +74,15 @@ public sealed class GameManager
         (eyes_brow, face_powder, eye_shadow) = (first.eyes_brow, first.face_powder, first.eye_shadow);
         (Head_Hair_Number, Eye_Lense_Number, help_store_value) = (first.Head_Hair_Number, first.Eye_Lense_Number, first.help_store_value);
         load_scene_number = first.load_scene_number;
+        makeup_colour.Clear();
         accessories.Clear();
         dress_colour = first.dress_colour;
         face_paint.Clear();
         (eye_shimmer, face_glitter) = (first.eye_shimmer, first.face_glitter);
     }
+
+    /// <summary>The colour recorded for a makeup kind: its own colours (1) until one is chosen.</summary>
+    public int ColourOf(string kind) => makeup_colour.TryGetValue(kind, out var colour) ? colour : 1;
 
     /// <summary>Puts the accessory on her record at this place, in place of where it sat before.</summary>
     public void Wear(WornAccessory accessory)
