@@ -42,6 +42,18 @@ public class SceneCheckTests
     }
 
     [Fact]
+    public void A_colour_row_offering_a_style_with_no_grey_picture_to_tint_is_found()
+    {
+        using var copy = new BrokenCopy();
+        var findings = copy.Replace("scenes/makeup_eyes.yaml", "folder: lipstick_dragon\n", "folder: lipstick_dragon\n                  last_style: 8\n").Check();
+        Assert.Equal(
+        [
+            "assets/scenes/makeup_eyes.yaml:565:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'lipstick_dragon/tint/8' in assets/Resources (.svg or .png)",
+            "assets/scenes/makeup_eyes.yaml:565:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'tips/lipstick_tube/tint/8' in assets/Resources (.svg or .png)",
+        ], findings);
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_read_is_one_finding_and_the_check_goes_on_with_the_other_scenes()
     {
         using var copy = new BrokenCopy();
