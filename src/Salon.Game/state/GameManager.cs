@@ -46,6 +46,9 @@ public sealed class GameManager
     public int Eye_Lense_Number;
     public int help_store_value;
 
+    /// <summary>The girl picked in the line-up, by name; empty until a pick, when the first girl is shown.</summary>
+    public string girl_name = "";
+
     // What she wears beyond the numbered choices: the accessories with their places, the dress colour (none: the
     // dress as drawn), the face paint dab by dab, the eye shimmer and the face glitter. The scenes that show her
     // build her from these.
@@ -64,8 +67,8 @@ public sealed class GameManager
     public bool coin_score_loaded;
 
     /// <summary>
-    /// A new round: the look choices, what she wears, the panel they are made on and the scene the loading scene
-    /// opens go back to their first values. Coins and sound stay as they are.
+    /// A new round: the look choices, what she wears, the panel they are made on, the girl and the scene the loading
+    /// scene opens go back to their first values. Coins and sound stay as they are.
     /// </summary>
     public void StartNewLook()
     {
@@ -79,6 +82,7 @@ public sealed class GameManager
         dress_colour = first.dress_colour;
         face_paint.Clear();
         (eye_shimmer, face_glitter) = (first.eye_shimmer, first.face_glitter);
+        girl_name = first.girl_name;
     }
 
     /// <summary>The colour recorded for a makeup kind: its own colours (1) until one is chosen.</summary>
