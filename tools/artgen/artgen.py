@@ -25,6 +25,7 @@ import makeup  # noqa: E402
 import photo  # noqa: E402
 import makeup_props  # noqa: E402
 import props  # noqa: E402
+import salon_map  # noqa: E402
 import scene  # noqa: E402
 from svgkit import write  # noqa: E402
 
@@ -43,6 +44,7 @@ ALL.update(makeup.SPRITES)
 ALL.update(makeup_props.SPRITES)
 ALL.update(cleaning.SPRITES)
 ALL.update(photo.SPRITES)
+ALL.update(salon_map.SPRITES)
 # every other girl's pictures, made from the first girl's layers
 ALL.update(cast.sprites({name: draw for name, draw in ALL.items() if name.startswith("girl/")}))
 

@@ -60,6 +60,15 @@ public sealed class GameManager
 
     // Flow, sound and coins
     public int load_scene_number = 1;
+
+    /// <summary>A round has reached the photo in this process: the menu shows the salon map from then on.</summary>
+    public bool photo_reached;
+
+    /// <summary>The station on show was opened from the salon map: its next leads back there (see FreePlay).</summary>
+    public bool free_play;
+
+    /// <summary>The scenes that open the map's stations, as the map lists them.</summary>
+    public int[] free_play_stations = [];
     public bool volume = true;
     public int coin_score;
 
@@ -67,8 +76,8 @@ public sealed class GameManager
     public bool coin_score_loaded;
 
     /// <summary>
-    /// A new round: the look choices, what she wears, the panel they are made on, the girl and the scene the loading
-    /// scene opens go back to their first values. Coins and sound stay as they are.
+    /// A new round: the look choices, what she wears, the panel they are made on, the girl, the scene the loading
+    /// scene opens and free play go back to their first values. Coins, sound and whether a photo was reached stay.
     /// </summary>
     public void StartNewLook()
     {
@@ -77,6 +86,7 @@ public sealed class GameManager
         (eyes_brow, face_powder, eye_shadow) = (first.eyes_brow, first.face_powder, first.eye_shadow);
         (Head_Hair_Number, Eye_Lense_Number, help_store_value) = (first.Head_Hair_Number, first.Eye_Lense_Number, first.help_store_value);
         load_scene_number = first.load_scene_number;
+        (free_play, free_play_stations) = (first.free_play, first.free_play_stations);
         makeup_colour.Clear();
         accessories.Clear();
         dress_colour = first.dress_colour;
