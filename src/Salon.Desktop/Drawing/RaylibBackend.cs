@@ -185,6 +185,55 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
     }
 
+    /// <summary>
+    /// The request's subjects drawn on their own into a texture of its size and read back as RGB. A sprite shown
+    /// only inside masks is left out, one shown outside them is drawn whole: masks are baked for the screen.
+    /// </summary>
+    public unsafe ScreenCapture? Picture(World world, PictureRequest request)
+    {
+        if (world.MainCamera is not { } camera || request.Width <= 0 || request.Height <= 0) return null;
+        var items = world.PictureList.Build(request.Shows);
+        PrepareArt(items, []);
+        Rlgl.DrawRenderBatchActive();
+        var target = Raylib.LoadRenderTexture(request.Width, request.Height);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(Colours.ToRaylib(request.Background));
+            var view = new WorldView(camera, request);
+            for (var i = 0; i < items.Count; i++)
+            {
+                switch (items[i])
+                {
+                    case SpriteRenderer { Masking: MaskMode.ShowInside }: break;
+                    case SpriteRenderer sprite: _sprites.Draw(view, sprite); break;
+                    case LineRenderer line: LineDrawer.Draw(view, line); break;
+                    case TextLabel text: _text.DrawLabel(view, text); break;
+                    case ParticleRenderer particles: _particles.Draw(view, particles); break;
+                }
+            }
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            try
+            {
+                // Render textures are stored bottom row first.
+                Raylib.ImageFlipVertical(ref image);
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+                var bytes = new byte[image.Width * image.Height * 3];
+                new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+                return new ScreenCapture(image.Width, image.Height, bytes);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
     public void Dispose()
     {
         if (_stillPicture is { } picture) Raylib.UnloadRenderTexture(picture);
