@@ -210,6 +210,16 @@ def chosen_badge(base, lt, dk):
                + path(heart(56, 56, 10), fill="#FFFFFF", opacity=0.85), defs)
 
 
+def chosen_tinted():
+    """The bar's badge for a colour from the colour row, in greys for the game to tint: a darker heart on it."""
+    defs = rad("c", [(0, "#FFFFFF"), (0.7, "#EDEDED"), (1, "#C8C8C8")], 0.4, 0.35, 0.7)
+    return svg(96, 96, circle(48, 52, 40, fill=P["shadow"], opacity=0.16)
+               + circle(48, 46, 38, fill="url(#c)", stroke="#FFFFFF", stroke_width=7)
+               + circle(48, 46, 41.5, fill="none", stroke="#A0A0A0", stroke_width=2.5)
+               + ellipse(35, 31, 10, 6.5, fill="#FFFFFF", opacity=0.7, transform="rotate(-35 35 31)")
+               + path(heart(56, 56, 10), fill="#9A9A9A", opacity=0.85), defs)
+
+
 def colour_own():
     """The colour row's first swatch: the style in its own colours, a disc of three of them with a sparkle."""
     defs = lin("o", [(0, P["pink"]), (0.5, P["gold"]), (1, P["mint"])], 0, 0, 1, 1)
@@ -362,7 +372,7 @@ SPRITES = {
     "makeup/stamp_heart": lambda: stamp("heart"), "makeup/stamp_star": lambda: stamp("star"),
     "makeup/paint_pink": lambda: sticker("heart"), "makeup/paint_gold": lambda: sticker("star"),
     "makeup/eraser": eraser, "makeup/colour_own": colour_own,
-    "makeup/colour_panel": colour_panel,
+    "makeup/colour_panel": colour_panel, "chosen/tinted": chosen_tinted,
 }
 for _kind, (_name, _body, _tip) in APPLICATORS.items():
     SPRITES[f"applicators/{_name}"] = _body

@@ -4,6 +4,7 @@ using Salon.Engine.Physics;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
 using Salon.Engine.Toolkit;
+using Salon.Engine.UI;
 using Salon.Game.Panel;
 using Salon.Game.State;
 
@@ -32,6 +33,13 @@ public sealed class ColourRow : Component, INamesSprites
     public SceneObject? tip;
     public string tip_folder = "";
 
+    /// <summary>Optional: the badge at the end of the kind's bar, and the folder of its pictures (the style's own colours).</summary>
+    public Image? badge;
+    public string badge_folder = "";
+
+    /// <summary>The badge's picture for a colour from the row, tinted with it.</summary>
+    public const string TintedBadge = "chosen/tinted";
+
     /// <summary>The style numbers the kind offers, for the pictures `salon --check` looks for.</summary>
     public int first_style = 2;
     public int last_style = 7;
@@ -58,6 +66,7 @@ public sealed class ColourRow : Component, INamesSprites
         {
             yield return OwnPicture;
             yield return SwatchPicture;
+            if (badge_folder.Length > 0) yield return TintedBadge;
             for (var style = first_style; style <= last_style; style++)
             {
                 yield return $"{folder}/tint/{style}";
@@ -107,6 +116,11 @@ public sealed class ColourRow : Component, INamesSprites
         }
         if (tip != null && tip_folder.Length > 0)
             Paint(tip, World.Assets.Sprite(MakeupColours.Picture(tip_folder, _style, _colour)), tint);
+        if (badge != null && badge_folder.Length > 0)
+        {
+            badge.Sprite = World.Assets.Sprite(_colour == MakeupColours.Own ? $"{badge_folder}/{_style}" : TintedBadge);
+            badge.Colour = tint with { A = badge.Colour.A };
+        }
     }
 
     /// <summary>The picture in the tint, keeping the part's own alpha (a faint finished layer stays faint).</summary>

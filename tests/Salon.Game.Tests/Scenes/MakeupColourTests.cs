@@ -49,6 +49,8 @@ public class MakeupColourTests
         Assert.Equal(($"{folder}/tint/4", tint), Look(world, $"Girl/{kind}"));
         Assert.Equal(($"{folder}/tint/4", tint with { A = Makeup_Kind.FaintAlpha }), Look(world, $"Girl/{kind}/{kind}_done", alpha: true));
         Assert.Equal(($"tips/{applicator}/tint/4", tint), Look(world, $"kinds/{kind}/{applicator}/tip"));
+        var badge = world.FindPath($"Canvas/bars/{kind}/chosen").Get<Salon.Engine.UI.Image>()!;
+        Assert.Equal((ColourRow.TintedBadge, tint), (badge.Sprite?.Path, badge.Colour with { A = 1f }));
         Assert.True(world.FindPath($"kinds/{kind}/colours/colour_{last}/mark").ActiveInHierarchy, "the ring is on the colour");
 
         // another style keeps the colour; the style's own colours take the tint off again
@@ -57,6 +59,7 @@ public class MakeupColourTests
         host.Tap($"kinds/{kind}/colours/colour_1");
         Assert.Equal(($"{folder}/6", Colour.White), Look(world, $"Girl/{kind}"));
         Assert.Equal(($"tips/{applicator}/6", Colour.White), Look(world, $"kinds/{kind}/{applicator}/tip"));
+        Assert.Equal($"chosen/{recorded}/6", badge.Sprite?.Path);
         Assert.Empty(host.LogLines.Errors);
     }
 
