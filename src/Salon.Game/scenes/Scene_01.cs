@@ -34,7 +34,7 @@ public sealed class Scene_01 : Component
         record.face_powder = Show(face_powder, nameof(face_powder), "face_powder", LookSprites.FacePowder, record.face_powder);
         record.eye_shadow = Show(eyes_shadow, nameof(eyes_shadow), "eye_shadow", LookSprites.EyeShadow, record.eye_shadow);
         if (head_hair != null) record.Head_Hair_Number = LookSprites.ShowRecorded(World, head_hair, LookSprites.Hair, record.Head_Hair_Number);
-        if (dust_face != null && LookSprites.ShowRecorded(World, dust_face, LookSprites.FacePowder, record.face_powder) > 0)
+        if (dust_face != null && LookSprites.ShowRecorded(World, dust_face, LookSprites.FacePowder, record.face_powder) != LookSprites.LeftOff)
             LookSprites.ShowRecordedColour(World, dust_face, "face_powder", LookSprites.FacePowder, record.face_powder);
     }
 
