@@ -26,6 +26,7 @@ import makeup  # noqa: E402
 import photo  # noqa: E402
 import makeup_props  # noqa: E402
 import props  # noqa: E402
+import salon_map  # noqa: E402
 import scene  # noqa: E402
 import studio  # noqa: E402
 from svgkit import write  # noqa: E402
@@ -45,6 +46,7 @@ ALL.update(makeup.SPRITES)
 ALL.update(makeup_props.SPRITES)
 ALL.update(cleaning.SPRITES)
 ALL.update(photo.SPRITES)
+ALL.update(salon_map.SPRITES)
 ALL.update(friend.SPRITES)
 ALL.update(studio.SPRITES)
 # every other girl's pictures, made from the first girl's layers

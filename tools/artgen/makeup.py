@@ -1,12 +1,13 @@
 """The makeup looks: one folder a kind, one sprite a style number, all on the girl's shared 700x900 canvas.
 
 Style 1 of every kind is "no makeup yet" (an empty canvas), so a fresh run shows the girl as she is; styles
-2..7 are the six choices of each kind. Every look is soft and playful, drawn for a child's face: glows,
+2..7 are the six choices of each kind, each also in greys under `<folder>/tint/<n>`, which the game tints with
+the colour chosen from the kind's colour row. Every look is soft and playful, drawn for a child's face: glows,
 round cheeks, coloured lashes, little stars and hearts, never adult contouring.
 """
 import random
 
-from svgkit import P, path, circle, ellipse, g, lin, rad, svg, heart, star4, star5, bez, fmt
+from svgkit import P, path, circle, ellipse, g, lin, rad, svg, heart, star4, star5, bez, fmt, neutral
 import girl
 
 W, H = girl.W, girl.H
@@ -287,3 +288,5 @@ for _kind, (_folder, _table) in KINDS.items():
     SPRITES[f"{_folder}/1"] = nothing
     for _n in STYLES:
         SPRITES[f"{_folder}/{_n}"] = (lambda f, i: (lambda: f(i)))(DRAW[_kind], _n - 2)
+        SPRITES[f"{_folder}/tint/{_n}"] = (lambda f, i, lt: (lambda: neutral(f(i), lt)))(DRAW[_kind], _n - 2,
+                                                                                       _table[_n - 2][2])

@@ -7,7 +7,7 @@ style is a separate sprite on the same canvas, drawn in the style's colour.
 """
 import re
 
-from svgkit import P, OUTLINE, path, circle, ellipse, rect, g, lin, rad, svg, heart, star4, star5
+from svgkit import P, OUTLINE, path, circle, ellipse, rect, g, lin, rad, svg, heart, star4, star5, neutral
 import girl
 import makeup
 
@@ -210,6 +210,24 @@ def chosen_badge(base, lt, dk):
                + path(heart(56, 56, 10), fill="#FFFFFF", opacity=0.85), defs)
 
 
+def chosen_tinted():
+    """The bar's badge for a colour from the colour row, in greys for the game to tint: a darker heart on it."""
+    defs = rad("c", [(0, "#FFFFFF"), (0.7, "#EDEDED"), (1, "#C8C8C8")], 0.4, 0.35, 0.7)
+    return svg(96, 96, circle(48, 52, 40, fill=P["shadow"], opacity=0.16)
+               + circle(48, 46, 38, fill="url(#c)", stroke="#FFFFFF", stroke_width=7)
+               + circle(48, 46, 41.5, fill="none", stroke="#A0A0A0", stroke_width=2.5)
+               + ellipse(35, 31, 10, 6.5, fill="#FFFFFF", opacity=0.7, transform="rotate(-35 35 31)")
+               + path(heart(56, 56, 10), fill="#9A9A9A", opacity=0.85), defs)
+
+
+def colour_own():
+    """The colour row's first swatch: the style in its own colours, a disc of three of them with a sparkle."""
+    defs = lin("o", [(0, P["pink"]), (0.5, P["gold"]), (1, P["mint"])], 0, 0, 1, 1)
+    return svg(120, 120, circle(60, 60, 50, fill="url(#o)", stroke="#D8CCD4", stroke_width=OUTLINE)
+               + ellipse(44, 42, 14, 8, fill="#FFFFFF", opacity=0.9)
+               + path(star4(76, 74, 16), fill="#FFFFFF", opacity=0.95), defs)
+
+
 def choice_panel():
     defs = lin("p", [(0, "#FFFCF7"), (1, "#FFF0E2")], 0, 0, 0, 1)
     return svg(360, 520,
@@ -219,6 +237,16 @@ def choice_panel():
                + '<rect x="32" y="32" width="296" height="446" rx="38" ry="38" fill="none" stroke="#F7B8C8" '
                  'stroke-width="4" stroke-dasharray="14 12" stroke-linecap="round"/>'
                + rect(50, 18, 140, 8, 4, fill="#FFFFFF", opacity=0.7), defs)
+
+
+def colour_panel():
+    """The strip under the choice panel that holds a kind's colour row: two rows of seven swatches."""
+    defs = lin("p", [(0, "#FFFCF7"), (1, "#FFF0E2")], 0, 0, 0, 1)
+    return svg(380, 130,
+               rect(10, 16, 360, 108, 40, fill=P["shadow"], opacity=0.16)
+               + rect(8, 8, 364, 108, 40, fill="url(#p)", stroke=P["pink"], stroke_width=10)
+               + rect(3, 3, 374, 118, 45, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.7)
+               + rect(40, 13, 120, 6, 3, fill="#FFFFFF", opacity=0.7), defs)
 
 
 def tray():
@@ -343,7 +371,8 @@ SPRITES = {
     "makeup/lamp": lamp, "makeup/lamp_rail": lamp_rail, "makeup/lamp_glow": lamp_glow, "makeup/hint_ring": hint_hand,
     "makeup/stamp_heart": lambda: stamp("heart"), "makeup/stamp_star": lambda: stamp("star"),
     "makeup/paint_pink": lambda: sticker("heart"), "makeup/paint_gold": lambda: sticker("star"),
-    "makeup/eraser": eraser,
+    "makeup/eraser": eraser, "makeup/colour_own": colour_own,
+    "makeup/colour_panel": colour_panel, "chosen/tinted": chosen_tinted,
 }
 for _kind, (_name, _body, _tip) in APPLICATORS.items():
     SPRITES[f"applicators/{_name}"] = _body
@@ -351,5 +380,6 @@ for _kind, (_name, _body, _tip) in APPLICATORS.items():
     for _n in makeup.STYLES:
         _, _base, _lt, _dk = _table[_n - 2]
         SPRITES[f"tips/{_name}/{_n}"] = (lambda t, c, d: (lambda: t(c, d)))(_tip, _base, _dk)
+        SPRITES[f"tips/{_name}/tint/{_n}"] = (lambda t, c, d: (lambda: neutral(t(c, d), c)))(_tip, _base, _dk)
         SPRITES[f"choices/{_kind}_{_n}"] = (lambda k, n: (lambda: choice(k, n)))(_kind, _n)
         SPRITES[f"chosen/{_kind}/{_n}"] = (lambda b, l, d: (lambda: chosen_badge(b, l, d)))(_base, _lt, _dk)

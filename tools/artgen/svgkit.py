@@ -5,6 +5,7 @@ radial gradients, opacity, groups and transforms. No filters, masks,
 patterns, text or CSS.
 """
 import math
+import re
 import os
 
 # The one palette of the game (see docs/art.md).
@@ -156,3 +157,22 @@ def write(root, res_path, text):
     with open(fn, "w") as f:
         f.write(text)
     return fn
+
+
+def _luminance(hex_colour):
+    r, g, b = (int(hex_colour[i:i + 2], 16) / 255 for i in (1, 3, 5))
+    return 0.2126 * r + 0.7152 * g + 0.0722 * b
+
+
+def neutral(text, light):
+    """The drawing in greys, for the game to tint with any colour: each colour becomes its brightness measured
+    against `light` (the drawing's light tone and everything brighter turn white), so the shading, the outlines
+    and the shine stay where they were while the hue is left to the tint (white tint: as drawn here)."""
+    top = max(_luminance(light), 0.05)
+
+    def grey(m):
+        v = min(1.0, _luminance(m.group(0)) / top)
+        c = round(v * 255)
+        return f"#{c:02X}{c:02X}{c:02X}"
+
+    return re.sub(r"#[0-9A-Fa-f]{6}\b", grey, text)

@@ -4,6 +4,7 @@ using Salon.Engine.Physics;
 using Salon.Engine.Scenes;
 using Salon.Engine.Tweening;
 using Salon.Engine.UI;
+using Salon.Game.State;
 using Salon.Game.Tools;
 
 namespace Salon.Game.Effects;
@@ -132,7 +133,7 @@ public sealed class CollissionScript1 : Component, ITriggerEntry2D, IEveryFrame,
         if (coin != null) World.Copy(coin, Transform.Position);
     }
 
-    public void Next_Scene() => World.LoadScene(scene_number);
+    public void Next_Scene() => World.LoadScene(FreePlay.Next(scene_number));
 
     /// <summary>A scene with a coin counter expects the ending to drop a coin, and the coin to be one.</summary>
     public IEnumerable<string> CheckScene(SceneCheckContext scene)

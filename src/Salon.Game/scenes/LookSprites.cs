@@ -50,6 +50,26 @@ public static class LookSprites
         return LeftOff;
     }
 
+    /// <summary>
+    /// Draws a shown makeup style in the colour the record names for its kind. A colour the kind's row lacks is
+    /// dropped from the record with one log line, and the style keeps its own colours.
+    /// </summary>
+    public static void ShowRecordedColour(World world, SceneObject part, string kind, string folder, int style)
+    {
+        var record = GameManager.Instance;
+        var colour = record.ColourOf(kind);
+        if (!MakeupColours.Has(kind, colour))
+        {
+            world.Log.Debug($"Look: there is no colour {colour} for {kind}; that colour is left off");
+            record.makeup_colour.Remove(kind);
+            return;
+        }
+        if (colour == MakeupColours.Own) return;
+        var renderer = RendererOf(part, folder, style);
+        renderer.Sprite = world.Assets.Sprite(MakeupColours.Picture(folder.TrimEnd('/'), style, colour));
+        renderer.Colour = MakeupColours.Tint(kind, colour) with { A = renderer.Colour.A };
+    }
+
     /// <summary>The recorded lens choice on both lenses, then the recorded hair style.</summary>
     public static void ShowHairAndLenses(World world, SceneObject lens1, SceneObject lens2, SceneObject hair)
     {

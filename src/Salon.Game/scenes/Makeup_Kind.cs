@@ -53,6 +53,7 @@ public sealed class Makeup_Kind : Component, IEveryFrame
     private bool _done;
     private bool _awaitingFreshGrid;
     private Sprite? _finishedLook;
+    private Colour _finishedTint = Colour.White;
 
     protected override void OnActivate()
     {
@@ -89,7 +90,7 @@ public sealed class Makeup_Kind : Component, IEveryFrame
         {
             World.Tweens.StopAll(before_layer);
             before.Sprite = _finishedLook;
-            before.Colour = before.Colour with { A = 1f };
+            before.Colour = _finishedTint with { A = 1f };
         }
         if (finished_layer?.Get<SpriteRenderer>() is { } layer)
         {
@@ -116,6 +117,7 @@ public sealed class Makeup_Kind : Component, IEveryFrame
         else if (result != null) result.Enabled = true;
         finished = true;
         _finishedLook = finished_layer?.Get<SpriteRenderer>()?.Sprite;
+        _finishedTint = finished_layer?.Get<SpriteRenderer>()?.Colour ?? Colour.White;
     }
 
     /// <summary>Done again: the new style fades fully in over the old, and the result announces it as the first time.</summary>

@@ -5,7 +5,7 @@ namespace Salon.Game.Scenes;
 
 /// <summary>
 /// A scene that shows the made-up girl: at activation every makeup layer gets the picture the record's choice
-/// names, so the look carries over from the scenes where it was applied.
+/// names, in the colour it names, so the look carries over from the scenes where it was applied.
 /// </summary>
 public sealed class Scene_01 : Component
 {
@@ -26,18 +26,27 @@ public sealed class Scene_01 : Component
     protected override void OnActivate()
     {
         var record = GameManager.Instance;
-        record.maskara = Show(maskara, nameof(maskara), LookSprites.Mascara, record.maskara);
-        record.lipstick = Show(lipstick, nameof(lipstick), LookSprites.Lipstick, record.lipstick);
-        record.blushes = Show(blushes, nameof(blushes), LookSprites.Blush, record.blushes);
-        record.eyeliner = Show(eyeliner, nameof(eyeliner), LookSprites.Eyeliner, record.eyeliner);
-        record.eyes_brow = Show(eyes_brow, nameof(eyes_brow), LookSprites.Eyebrow, record.eyes_brow);
-        record.face_powder = Show(face_powder, nameof(face_powder), LookSprites.FacePowder, record.face_powder);
-        record.eye_shadow = Show(eyes_shadow, nameof(eyes_shadow), LookSprites.EyeShadow, record.eye_shadow);
+        record.maskara = Show(maskara, nameof(maskara), "maskara", LookSprites.Mascara, record.maskara);
+        record.lipstick = Show(lipstick, nameof(lipstick), "lipstick", LookSprites.Lipstick, record.lipstick);
+        record.blushes = Show(blushes, nameof(blushes), "blushes", LookSprites.Blush, record.blushes);
+        record.eyeliner = Show(eyeliner, nameof(eyeliner), "eyeliner", LookSprites.Eyeliner, record.eyeliner);
+        record.eyes_brow = Show(eyes_brow, nameof(eyes_brow), "eyes_brow", LookSprites.Eyebrow, record.eyes_brow);
+        record.face_powder = Show(face_powder, nameof(face_powder), "face_powder", LookSprites.FacePowder, record.face_powder);
+        record.eye_shadow = Show(eyes_shadow, nameof(eyes_shadow), "eye_shadow", LookSprites.EyeShadow, record.eye_shadow);
         if (head_hair != null) record.Head_Hair_Number = LookSprites.ShowRecorded(World, head_hair, LookSprites.Hair, record.Head_Hair_Number);
-        if (dust_face != null) LookSprites.ShowRecorded(World, dust_face, LookSprites.FacePowder, record.face_powder);
+        if (dust_face != null && LookSprites.ShowRecorded(World, dust_face, LookSprites.FacePowder, record.face_powder) != LookSprites.LeftOff)
+            LookSprites.ShowRecordedColour(World, dust_face, "face_powder", LookSprites.FacePowder, record.face_powder);
     }
 
-    /// <summary>The recorded choice on its part; a choice the game has no picture for is left off (see LookSprites).</summary>
-    private int Show(SceneObject? part, string name, string folder, int number) =>
-        LookSprites.ShowRecorded(World, LookSprites.Required(this, part, name), folder, number);
+    /// <summary>
+    /// The recorded choice on its part, in its recorded colour; a choice the game has no picture for is left off,
+    /// and a colour it lacks leaves the style in its own colours (see LookSprites).
+    /// </summary>
+    private int Show(SceneObject? part, string name, string kind, string folder, int number)
+    {
+        var shown = LookSprites.Required(this, part, name);
+        number = LookSprites.ShowRecorded(World, shown, folder, number);
+        if (number != LookSprites.LeftOff) LookSprites.ShowRecordedColour(World, shown, kind, folder, number);
+        return number;
+    }
 }

@@ -90,7 +90,7 @@ public sealed class Scene_8 : Component, IToolPanelPages
         var girl = LookSprites.Named(this, MakeUpGirl);
         foreach (var name in Carried) LookSprites.Named(this, name).SetParent(girl, keepWorldPose: true);
 
-        GameManager.Instance.load_scene_number = NextScene;
+        GameManager.Instance.load_scene_number = FreePlay.Next(NextScene);
         World.LoadScene(0);
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.Scenes;
 using Salon.Engine.Scheduling;
+using Salon.Game.State;
 
 namespace Salon.Game.Scenes;
 
@@ -49,7 +50,11 @@ public sealed class scene10 : Component
     /// <summary>Shown while the photo is being arranged.</summary>
     public SceneObject? Loading_Bar;
 
-    protected override void OnActivate() => Named(FinalGirl).Transform.Position = FinalGirlPlace;
+    protected override void OnActivate()
+    {
+        Named(FinalGirl).Transform.Position = FinalGirlPlace;
+        GameManager.Instance.photo_reached = true;
+    }
 
     public IEnumerator next_button()
     {

@@ -59,7 +59,7 @@ public sealed class scene14 : Component
         var holder = Named(FinalGirl);
         Named(MakeUpGirl).SetParent(holder, keepWorldPose: true);
         Named(Girl9).SetParent(holder, keepWorldPose: true);
-        GameManager.Instance.load_scene_number = NextScene;
+        GameManager.Instance.load_scene_number = FreePlay.Next(NextScene);
         World.LoadScene(0);
     }
 

@@ -39,6 +39,9 @@ public sealed class GameManager
     public int eyes_brow = 1;
     public int face_powder = 1;
     public int eye_shadow = 1;
+    /// <summary>The colour chosen for each makeup kind, by the kind's name above; a kind not here wears its own colours.</summary>
+    public readonly Dictionary<string, int> makeup_colour = new();
+
     public int Head_Hair_Number;
     public int Eye_Lense_Number;
     public int help_store_value;
@@ -57,6 +60,15 @@ public sealed class GameManager
 
     // Flow, sound and coins
     public int load_scene_number = 1;
+
+    /// <summary>A round has reached the photo in this process: the menu shows the salon map from then on.</summary>
+    public bool photo_reached;
+
+    /// <summary>The station on show was opened from the salon map: its next leads back there (see FreePlay).</summary>
+    public bool free_play;
+
+    /// <summary>The scenes that open the map's stations, as the map lists them.</summary>
+    public int[] free_play_stations = [];
     public bool volume = true;
     public int coin_score;
 
@@ -64,8 +76,8 @@ public sealed class GameManager
     public bool coin_score_loaded;
 
     /// <summary>
-    /// A new round: the look choices, what she wears, the panel they are made on, the girl and the scene the loading
-    /// scene opens go back to their first values. Coins and sound stay as they are.
+    /// A new round: the look choices, what she wears, the panel they are made on, the girl, the scene the loading
+    /// scene opens and free play go back to their first values. Coins, sound and whether a photo was reached stay.
     /// </summary>
     public void StartNewLook()
     {
@@ -74,12 +86,17 @@ public sealed class GameManager
         (eyes_brow, face_powder, eye_shadow) = (first.eyes_brow, first.face_powder, first.eye_shadow);
         (Head_Hair_Number, Eye_Lense_Number, help_store_value) = (first.Head_Hair_Number, first.Eye_Lense_Number, first.help_store_value);
         load_scene_number = first.load_scene_number;
+        (free_play, free_play_stations) = (first.free_play, first.free_play_stations);
+        makeup_colour.Clear();
         accessories.Clear();
         dress_colour = first.dress_colour;
         face_paint.Clear();
         (eye_shimmer, face_glitter) = (first.eye_shimmer, first.face_glitter);
         girl_name = first.girl_name;
     }
+
+    /// <summary>The colour recorded for a makeup kind: its own colours (1) until one is chosen.</summary>
+    public int ColourOf(string kind) => makeup_colour.TryGetValue(kind, out var colour) ? colour : 1;
 
     /// <summary>Puts the accessory on her record at this place, in place of where it sat before.</summary>
     public void Wear(WornAccessory accessory)

@@ -11,6 +11,12 @@ public sealed class NewRound : Component
 {
     public string[] Holders = [scene14.MakeUpGirl, scene14.FinalGirl];
 
+    /// <summary>
+    /// Once a round has reached the photo (the menu, with its salon map), only the holders go: the record keeps her
+    /// look for the map's stations, and the line-up starts the next round.
+    /// </summary>
+    public bool KeepsLookAfterPhoto;
+
     protected override void OnActivate()
     {
         foreach (var root in World.Roots.ToArray())
@@ -19,6 +25,8 @@ public sealed class NewRound : Component
                 root.SetActive(false);
                 World.Remove(root);
             }
-        GameManager.Instance.StartNewLook();
+        var record = GameManager.Instance;
+        record.free_play = false;
+        if (!(KeepsLookAfterPhoto && record.photo_reached)) record.StartNewLook();
     }
 }

@@ -27,5 +27,5 @@ public sealed class NextBack_Buttons : Component
         Invoke(nameof(Next_Scene), press_Delay);
     }
 
-    public void Next_Scene() => World.LoadScene(sceneNumber);
+    public void Next_Scene() => World.LoadScene(FreePlay.Next(sceneNumber));
 }

@@ -16,7 +16,7 @@ public class SceneCheckTests
     [InlineData("scenes/girls.yaml", "Method: lilly }", "Method: lily }",
         "assets/scenes/girls.yaml:186:41: object 'Girls', field 'Animator.Clips[1].Events[1].Method': the message \"lily\" has no receiver: no component of 'Girls' has a public method lily")]
     [InlineData("scenes/photo.yaml", "sceneNumber: 1", "sceneNumber: 99",
-        "assets/scenes/photo.yaml:215:54: object 'Final/presentation/Home/button', field 'NextBack_Buttons.sceneNumber': NextBack_Buttons opens scene 99, which is not in the scene list (assets/scenes/scenes.yaml)")]
+        "assets/scenes/photo.yaml:181:54: object 'Final/presentation/Home/button', field 'NextBack_Buttons.sceneNumber': NextBack_Buttons opens scene 99, which is not in the scene list (assets/scenes/scenes.yaml)")]
     [InlineData("scenes/girls.yaml", "position: [5.6, -4.05]", "position: [7.5, -4.05]",
         "assets/scenes/girls.yaml:479:13: object 'Girls/next_place/next', field 'position': it takes the pointer over x 6.82..8.18, y -4.73..-3.37, and a 4:3 screen shows only x -6.67..6.67, y -5..5: part of it is cut off")]
     [InlineData("scenes/girls.yaml", "Name: Jenny", "Name: Jeny",
@@ -46,6 +46,18 @@ public class SceneCheckTests
         var only = Assert.Single(findings);
         if (finding != null) Assert.Equal(finding, only);
         else Assert.StartsWith($"assets/{file}:", only);
+    }
+
+    [Fact]
+    public void A_colour_row_offering_a_style_with_no_grey_picture_to_tint_is_found()
+    {
+        using var copy = new BrokenCopy();
+        var findings = copy.Replace("scenes/makeup_eyes.yaml", "folder: lipstick_dragon\n", "folder: lipstick_dragon\n                  last_style: 8\n").Check();
+        Assert.Equal(
+        [
+            "assets/scenes/makeup_eyes.yaml:569:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'lipstick_dragon/tint/8' in assets/Resources (.svg or .png)",
+            "assets/scenes/makeup_eyes.yaml:569:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'tips/lipstick_tube/tint/8' in assets/Resources (.svg or .png)",
+        ], findings);
     }
 
     [Fact]

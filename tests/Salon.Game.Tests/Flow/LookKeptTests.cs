@@ -92,7 +92,7 @@ public class LookKeptTests
     [InlineData(9, "include scene8.txt\nawait scene 9\nat 2 quit\n")]
     [InlineData(11, "include scene8.txt\nawait scene 9\ninclude accessories.txt\nawait scene 11\nat 1 quit\n")]
     [InlineData(10, "include scene8.txt\nawait scene 9\ninclude accessories.txt\nawait scene 11\n" + TryOnNext + "await scene 10\nat 2 quit\n")]
-    public void Home_in_the_settings_leads_to_the_menu_and_the_next_round_starts_clean(int scene, string script)
+    public void Home_in_the_settings_leads_to_the_menu_and_the_next_round_starts_clean_from_the_line_up(int scene, string script)
     {
         Play(8, script);
         Assert.Equal(scene, World.CurrentScene!.Index);
@@ -103,6 +103,10 @@ public class LookKeptTests
 
         Assert.Equal("Menu", World.CurrentScene!.Name);
         Assert.DoesNotContain(World.Roots, r => r.Name is "MakeUp_Girl" or "Final_Girl" && !r.IsRemovePending);
+        // a round that reached the photo leaves her look to the menu's salon map; the line-up starts the next afresh
+        Assert.Equal(scene == 10, Record.accessories.Count > 0);
+        World.LoadScene(2);
+        _host.RunSeconds(1);
         Assert.Equal((0, 0, 1), (Record.Head_Hair_Number, Record.Eye_Lense_Number, Record.load_scene_number));
         Assert.Empty(Record.accessories);
         Assert.Null(Record.dress_colour);

@@ -215,7 +215,7 @@ public sealed class StudioSceneTests
         var roots = drawn.Select(r => r.Object.Root.Name).Distinct().ToList();
         Assert.Equal(["Canvas", "Male", "background", "studio"], roots.Order(StringComparer.Ordinal));
         var paths = drawn.Select(r => Path(r.Object)).ToList();
-        Assert.Contains("Canvas/MakeUp_Girl/Girl/face", paths);
+        Assert.Contains("Canvas/MakeUp_Girl/look_girl/Girl/face", paths);
         Assert.Contains("Canvas/Girl_9/dress", paths);
         Assert.Contains("studio/stickers/sticker_template", paths);
         Assert.Contains("studio/controls/photo_frame", paths);

@@ -1,0 +1,40 @@
+using Salon.Engine.Core;
+using Salon.Engine.Rendering;
+using Salon.Game.State;
+
+namespace Salon.Game.Scenes;
+
+/// <summary>
+/// The photo's own girl, for when no girl travels in (the studio opened from the salon map, or the scene entered
+/// directly): copies of the look templates under this stand-in, wearing what the record keeps (makeup and its
+/// colours through the look girl's <see cref="Scene_01"/>, hair, lenses and the dress colour here). The standing
+/// body (<see cref="Body"/>) goes beside the stand-in in the holder, where the real girl's is. A girl who travels
+/// in takes the stand-in's place as before. Her accessories are put on in the accessories scene and are not here.
+/// </summary>
+public sealed class RecordedStandIn : Component
+{
+    public const string Body = "Girl_9";
+
+    public SceneObject[] Templates = [];
+
+    protected override void OnCreate()
+    {
+        if (Object.IsGoing) return;
+        foreach (var template in Templates)
+            World.Copy(template, Transform.TransformPoint(template.Transform.LocalPosition), Object);
+        var record = GameManager.Instance;
+        if (Piece(Object, "lens_left") is { } left && Piece(Object, "lens_right") is { } right && Piece(Object, "girl_hair") is { } hair)
+            LookSprites.ShowHairAndLenses(World, left, right, hair);
+        if (Piece(Object, Body) is not { } body) return;
+        if (record.dress_colour is { } colour && body.FindChild("dress")?.Get<SpriteRenderer>() is { } dress) dress.Colour = colour;
+        if (Object.Parent != null) body.SetParent(Object.Parent, keepWorldPose: true);
+    }
+
+    /// <summary>A piece of the copies by name, at any depth.</summary>
+    private static SceneObject? Piece(SceneObject under, string name)
+    {
+        foreach (var child in under.Children)
+            if ((child.Name == name ? child : Piece(child, name)) is { } found) return found;
+        return null;
+    }
+}
