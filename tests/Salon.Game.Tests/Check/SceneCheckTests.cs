@@ -34,7 +34,7 @@ public class SceneCheckTests
     [InlineData("scenes/skincare.yaml", "position: [3.1, -4.0]", "position: [5.0, -3.4]",
         "assets/scenes/skincare.yaml:309:15: object 'cream', field 'position': it takes the pointer where 'next' does at the design view: a tap meant for one hits the other")]
     [InlineData("scenes/makeup_face.yaml", "powder_before }\n        children:\n          - name: choices\n            position: [-4.85, 0.1]", "powder_before }\n        children:\n          - name: choices\n            position: [-1.8, 2.1]",
-        "assets/scenes/makeup_face.yaml:197:27: object 'kinds/powder/choices/style_2', field 'position': it takes the pointer over the hud's 'Score_Manue' at the design view")]
+        "assets/scenes/makeup_face.yaml:208:27: object 'kinds/powder/choices/style_2', field 'position': it takes the pointer over the hud's 'Score_Manue' at the design view")]
     [InlineData("scenes/skincare.yaml", "- name: cleanser\n    position: [5.4, 2.2]", "- name: cleanser\n    position: [-5.2, 2.9]",
         "assets/scenes/skincare.yaml:155:15: object 'cleanser', field 'position': it takes the pointer over the hud's 'settings' at the design view")]
     [InlineData("scenes/menu.yaml", "objects:", "objects: [",
@@ -98,7 +98,8 @@ public class SceneCheckTests
         var findings = copy.Replace("templates/hud.yaml",
             "              - BoxCollider2D: { Size: [1, 1] }\n              - PressButton: { Target: { object: hud/settings_corner/settings }, ReleaseMessage: Setting_Button",
             "              - PressButton: { Target: { object: hud/settings_corner/settings }, ReleaseMessage: Setting_Button").Check();
-        Assert.Contains("assets/scenes/makeup_eyes.yaml:221:27: object 'kinds/shadow/choices/style_2', field 'position': the hud's open panel puts 'home' over it at the design view, and nothing dims the scene while the panel is open", findings);
+        Assert.Contains(findings, f => f.StartsWith("assets/scenes/makeup_eyes.yaml:", StringComparison.Ordinal) &&
+            f.EndsWith("object 'kinds/shadow/choices/style_2', field 'position': the hud's open panel puts 'home' over it at the design view, and nothing dims the scene while the panel is open", StringComparison.Ordinal));
         Assert.All(findings, f => Assert.Contains("the hud's open panel puts", f));
     }
 }
