@@ -93,6 +93,37 @@ public class FaceReactionsTests
     }
 
     [Fact]
+    public void Her_gasps_say_wow_and_then_her_name_in_turn()
+    {
+        var face = Germs();
+        var voices = face.Host.World.Sound;
+        GameManager.Instance.coin_score++;
+        face.Host.RunFrames(2);
+        Assert.Contains(voices.Voices, v => v.Clip.Path == "sounds/voice_wow");
+
+        face.Host.RunSeconds(2);
+        GameManager.Instance.coin_score++;
+        face.Host.RunFrames(2);
+        Assert.Contains(voices.Voices, v => v.Clip.Path == "sounds/name_bella");
+    }
+
+    [Fact]
+    public void A_press_on_the_next_button_makes_her_bounce_for_joy_and_land_where_she_sat()
+    {
+        var face = Germs();
+        var rest = face.Girl.Transform.LocalPosition;
+        var next = face.Host.World.Find("next")!;
+        next.Transform.Position = new Vector3(5.0f, -3.95f, 0f);   // where it bounces in at the end
+        var highest = 0f;
+
+        face.Host.Tap("next", frames: 30, everyFrame: () => highest = MathF.Max(highest, face.Girl.Transform.LocalPosition.Y - rest.Y));
+
+        Assert.InRange(highest, 0.2f, 0.26f);
+        Assert.False(face.Reactions.Bouncing);
+        Assert.Equal(rest, face.Girl.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void A_face_picture_the_game_lacks_is_a_check_finding_and_in_play_the_face_keeps_its_last_good_state()
     {
         using (var copy = new BrokenCopy())
