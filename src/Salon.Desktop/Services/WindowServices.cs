@@ -24,5 +24,6 @@ public static class WindowServices
         Photos = new PicturesAlbum(picturesFolder, library, log),
         DataFolder = dataFolder,
         Assets = library,
+        Background = new ThreadPoolWork(),
     };
 }

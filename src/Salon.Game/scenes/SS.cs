@@ -12,7 +12,9 @@ namespace Salon.Game.Scenes;
 /// The share button of the final photo: a press captures the finished frame, saves it as a PNG in the data folder
 /// (named by the local time, "yyyy-MM-dd-HHmmss.png") and passes it to <see cref="World.Share"/>. The button's
 /// image is off from the press until the share is over, whether it worked or not. The player then sees how it went
-/// (<see cref="savedMoment"/>); where nothing is drawn, nothing is captured and nothing is shown.
+/// (<see cref="savedMoment"/>); where nothing is drawn, nothing is captured and nothing is shown. The frame is read
+/// at its end; the encoding and the writing run off the frame (<see cref="World.Background"/>), so the photo's
+/// frame does not stall.
 /// </summary>
 public sealed class SS : Component
 {
@@ -54,7 +56,12 @@ public sealed class SS : Component
                 World.Log.Debug("Screenshot not taken: nothing is drawn here");
                 yield break;
             }
-            var saved = Save(capture) is { } file && Hand(file);
+            var (folder, file) = (World.DataFolder, FileFor(World.DataFolder, World.Clock.Now));
+            var writing = World.Background.Run(() => Save(capture, folder, file));
+            while (!writing.IsCompleted) yield return null;
+            var problem = writing.GetAwaiter().GetResult();
+            if (problem != null) World.Log.Error($"Screenshot {file} could not be saved: {problem}");
+            var saved = problem is null && Hand(file);
             if (saved) savedMoment?.Photo_Saved();
             else savedMoment?.Photo_Not_Saved();
         }
@@ -65,19 +72,18 @@ public sealed class SS : Component
         }
     }
 
-    private string? Save(ScreenCapture capture)
+    /// <summary>Encodes and writes the photo; touches nothing of the world. Null when it worked, else why not.</summary>
+    private static string? Save(ScreenCapture capture, string folder, string file)
     {
-        var file = FileFor(World.DataFolder, World.Clock.Now);
         try
         {
-            Directory.CreateDirectory(World.DataFolder);
+            Directory.CreateDirectory(folder);
             File.WriteAllBytes(file, capture.EncodePng());
-            return file;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            World.Log.Error($"Screenshot {file} could not be saved: {e.Message}");
-            return null;
+            return e.Message;
         }
     }
 
