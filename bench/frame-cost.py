@@ -221,10 +221,10 @@ def rounds_script(count):
     return "\n".join(parts)
 
 
-# The photo's new-round button, once the photo has been shared and the buttons are down.
+# The photo's new-round button (under the home button), once the photos are shared and the gallery closed.
 NEW_ROUND = """
-at 14.0 down 1166 560           # a new round
-at 14.1 up
+at 21.0 down 1012 462           # a new round: the girls' line-up again
+at 21.1 up
 """
 
 

@@ -76,8 +76,8 @@ public sealed class GameFont : IDisposable
         {
             var atlas = done.GetAwaiter().GetResult();
             Unload();
-            _atlas = atlas;
             _texture = Upload(atlas.Picture);
+            _atlas = atlas.WithoutPixels();
             _lineHeight = _comingHeight;
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentException)

@@ -118,7 +118,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (_stillPicture is not { } picture || picture.Texture.Width != width || picture.Texture.Height != height)
         {
             if (_stillPicture is { } old) Raylib.UnloadRenderTexture(old);
-            picture = Raylib.LoadRenderTexture(width, height);
+            picture = ColourTarget.Load(width, height);
             _stillPicture = picture;
             _still.Forget();
         }
