@@ -40,6 +40,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         NativeHeap.Configure();
         _textures = new SpriteTextures(library);
+        _textures.WarmUp();
         _sprites = new SpriteDrawer(_textures);
         _particles = new ParticleDrawer(_textures);
         _font = GameFont.Load(library?.Root, log);

@@ -53,6 +53,28 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     /// <summary>Art rasterising in the background.</summary>
     public int Pending => _coming.Count;
 
+    /// <summary>
+    /// Rasterises one small picture in the background while the window opens and the first scene is built, so
+    /// that the first art's frame does not also wait for the drawing libraries to be loaded and compiled.
+    /// </summary>
+    public void WarmUp()
+    {
+        if (library is null || !Directory.Exists(library.Root)) return;
+        var root = library.Root;
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                if (Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories).FirstOrDefault() is { } file)
+                    SvgRasterizer.Rasterize(file, 16f, 16f, 1f).Trimmed();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // Only a head start: a picture that cannot be read is reported when a scene draws it.
+            }
+        });
+    }
+
     public void BeginFrame(float worldScale, float uiScale, SceneEntry? scene)
     {
         var rescaled = !Close(worldScale, WorldScale) || !Close(uiScale, UiScale);
@@ -86,7 +108,9 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         art.LastScene = _scene;
         if (art.Failed || art.File is null) return;
         var wanted = Wanted(art);
-        if (art.Region is null) _needed.Add(art);
+        // A photo from outside the game's art (the gallery's) may show a few frames late rather than stall one.
+        if (art.Region is null && art.Outside) StartWhenNotComing(art, wanted);
+        else if (art.Region is null) _needed.Add(art);
         else if (!Close(art.Scale, wanted) && (art.Coming is null || !Close(art.ComingScale, wanted)))
             StartInBackground(art, wanted);
     }
@@ -114,11 +138,11 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         }
     }
 
-    /// <summary>The sprite's place in the atlas; null when it cannot be drawn.</summary>
+    /// <summary>The sprite's place in the atlas; null when it cannot be drawn (or, for a photo, not yet).</summary>
     public AtlasRegion? Region(Sprite sprite, ArtUse use = ArtUse.World)
     {
         var art = ArtOf(sprite, use);
-        if (art.Region is null && !art.Failed)
+        if (art.Region is null && !art.Failed && !art.Outside)
         {
             // Drawn without being wanted first: rasterised on the spot.
             Want(sprite, use);
@@ -132,7 +156,11 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         if (sprite.BackendData is not SpriteArt?[] arts) sprite.BackendData = arts = new SpriteArt?[2];
         if (arts[(int)use] is { } known) return known;
         var file = library?.FileOf(sprite);
-        var art = new SpriteArt(sprite, use, file) { Failed = file != null && _unreadable.Contains(file) };
+        var art = new SpriteArt(sprite, use, file)
+        {
+            Failed = file != null && _unreadable.Contains(file),
+            Outside = file != null && library != null && !Path.GetFullPath(file).StartsWith(library.Root + Path.DirectorySeparatorChar, StringComparison.Ordinal),
+        };
         arts[(int)use] = art;
         _arts.Add(art);
         return art;
@@ -170,6 +198,11 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         foreach (var art in _toPrepare) art.Queued = false;
         _toPrepare.Clear();
         foreach (var art in _arts) art.PreparedFor.Clear();
+    }
+
+    private void StartWhenNotComing(SpriteArt art, float wanted)
+    {
+        if (art.Coming is null || !Close(art.ComingScale, wanted)) StartInBackground(art, wanted);
     }
 
     private static bool Close(float a, float b) => a > 0f && b > 0f && a / b is > 1f / Tolerance and < Tolerance;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
@@ -14,13 +15,17 @@ namespace Salon.Desktop.Services;
 /// The gallery's photos, read from the game's folder in Pictures: the files named like the game's photos
 /// ("yyyy-MM-dd-HHmmss.png", or "-2" and so on after the time), newest first. A file that does not decode as a whole
 /// picture is skipped, and so is anything else in the folder; each file is looked at once for as long as it stays the
-/// same. Photos are shown <see cref="ShownWidth"/> art pixels wide, whatever their own size.
+/// same. Photos are shown <see cref="ShownWidth"/> art pixels wide, whatever their own size. <see cref="Prepare"/>
+/// decodes new files in the background, so that the gallery opens without a stall.
 /// </summary>
 public sealed partial class PicturesAlbum(string folder, ResourceLibrary? library, Log log) : IPhotoAlbum
 {
     public const float ShownWidth = 800f;
 
     private readonly Dictionary<string, (long Length, DateTime Written, AlbumPhoto? Photo)> _seen = new(StringComparer.Ordinal);
+
+    /// <summary>What decoding each file found (its size, or null), filled in the background too.</summary>
+    private readonly ConcurrentDictionary<string, (long Length, DateTime Written, Vector2? Size)> _decoded = new(StringComparer.Ordinal);
 
     public string Folder { get; } = folder;
 
@@ -44,6 +49,23 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
         }
     }
 
+    public void Prepare()
+    {
+        if (!Directory.Exists(Folder)) return;
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                foreach (var file in Directory.EnumerateFiles(Folder, "*.png"))
+                    if (PhotoName().IsMatch(Path.GetFileName(file))) SizeOf(new FileInfo(file));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The gallery looks again when it opens, and says then what went wrong.
+            }
+        });
+    }
+
     public bool Remove(AlbumPhoto photo)
     {
         var file = photo.Picture.Path;
@@ -56,6 +78,7 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
         {
             File.Delete(file);
             _seen.Remove(file);
+            _decoded.TryRemove(Path.GetFullPath(file), out _);
             log.Debug($"Photo removed: {file}");
             return true;
         }
@@ -72,7 +95,7 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
         var info = new FileInfo(file);
         if (_seen.TryGetValue(file, out var seen) && seen.Length == info.Length && seen.Written == info.LastWriteTimeUtc) return seen.Photo;
         AlbumPhoto? photo = null;
-        if (Decodes(file) is { } size)
+        if (SizeOf(info) is { } size)
         {
             var shown = new Vector2(ShownWidth, ShownWidth * size.Y / size.X);
             var picture = library?.OutsidePicture(file, shown) ?? new Sprite(file, shown);
@@ -81,6 +104,16 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
         else log.Debug($"Photo {file} is skipped: it is not a picture that can be shown");
         _seen[file] = (info.Length, info.LastWriteTimeUtc, photo);
         return photo;
+    }
+
+    /// <summary>The picture's size when the whole file decodes, else null; decoded once while the file stays the same.</summary>
+    private Vector2? SizeOf(FileInfo info)
+    {
+        var (length, written) = (info.Length, info.LastWriteTimeUtc);
+        if (_decoded.TryGetValue(info.FullName, out var known) && known.Length == length && known.Written == written) return known.Size;
+        var size = Decodes(info.FullName);
+        _decoded[info.FullName] = (length, written, size);
+        return size;
     }
 
     /// <summary>The picture's size when the whole file decodes, else null.</summary>

@@ -12,4 +12,9 @@ public interface IPhotoAlbum
 
     /// <summary>Takes the photo out of the album for good; false (with an error line in the log) when it cannot be.</summary>
     bool Remove(AlbumPhoto photo);
+
+    /// <summary>Looks at new photos off the frame, so that the next <see cref="Photos"/> (the gallery opening) is quick.</summary>
+    void Prepare()
+    {
+    }
 }

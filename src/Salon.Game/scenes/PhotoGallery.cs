@@ -52,7 +52,12 @@ public sealed class PhotoGallery : Component
 
     public AlbumPhoto? Shown => _photos.Count > 0 ? _photos[Index] : null;
 
-    protected override void OnActivate() => panel?.SetActive(false);
+    protected override void OnActivate()
+    {
+        panel?.SetActive(false);
+        // The photos are looked at now, off the frame, so that the gallery opens at once.
+        World.Photos.Prepare();
+    }
 
     public void Open_Gallery()
     {

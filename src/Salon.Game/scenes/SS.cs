@@ -62,6 +62,7 @@ public sealed class SS : Component
             var problem = writing.GetAwaiter().GetResult();
             if (problem != null) World.Log.Error($"Screenshot {file} could not be saved: {problem}");
             var saved = problem is null && Hand(file);
+            if (saved) World.Photos.Prepare();
             if (saved) savedMoment?.Photo_Saved();
             else savedMoment?.Photo_Not_Saved();
         }
