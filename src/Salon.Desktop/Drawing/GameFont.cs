@@ -7,9 +7,10 @@ namespace Salon.Desktop.Drawing;
 
 /// <summary>
 /// The game's rounded font on the GPU: its glyphs rasterised into one mipmapped texture at a line height that suits
-/// the window (about 96 px on a 720 px high window), and drawn scaled from it, each glyph a tinted quad. The glyphs
-/// are rasterised in the background: text shows once they are ready, and after a large change of the window's scale
-/// the old glyphs are drawn at the new size until the new ones are ready, so a resize does not stall a frame.
+/// the window (72 px on a 720 px high window: the largest text, the coin counter's, is about 68 px), and drawn scaled
+/// from it, each glyph a tinted quad. The glyphs are rasterised in the background: text shows once they are ready,
+/// and after a large change of the window's scale the old glyphs are drawn at the new size until the new ones are
+/// ready, so a resize does not stall a frame.
 /// </summary>
 public sealed class GameFont : IDisposable
 {
@@ -18,7 +19,7 @@ public sealed class GameFont : IDisposable
 
     public const string ResourceFile = "fonts/rounded.json";
 
-    private const float BaseLineHeight = 96f;
+    private const float BaseLineHeight = 72f;
     private const float MaxLineHeight = 320f;
 
     private readonly StrokeFont? _font;

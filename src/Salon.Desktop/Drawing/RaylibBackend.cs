@@ -63,6 +63,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         var uiScale = world.ScreenSize.Y / DesignView.Size.Y;
         var worldScale = world.MainCamera is { } main ? 1f / main.UnitsPerPixel / Sprite.PixelsPerUnit : uiScale;
         _textures.BeginFrame(worldScale * DpiScale, uiScale * DpiScale, world.CurrentScene);
+        if (_textures.Settled) _textures.GiveBackUnheld(SceneSprites.Of(world.Roots));
         _font.BeginFrame(uiScale * DpiScale);
         var items = world.MainCamera is null ? null : world.DrawList.Build();
         var ui = _uiList.Refresh(world);

@@ -11,7 +11,8 @@ namespace Salon.Desktop.Drawing;
 /// <item>Each picture is trimmed of its clear edges, and only the trimmed rectangle is drawn and kept.</item>
 /// <item>Art that a frame needs for the first time is rasterised before the frame draws, on every core at once.</item>
 /// <item>Art stays across scene changes, so what the next scene shares is not rasterised again; art that neither
-/// the last scene nor this one drew is given back at a scene change.</item>
+/// the last scene nor this one drew is given back at a scene change, and the last scene's art that this one has
+/// not drawn and no scene ahead wants is given back once the scene has settled.</item>
 /// <item>The art of a scene that may come next is rasterised in the background while this scene shows, a few
 /// pictures at a time, so that its first frame finds it ready; prepared art that the scene entered does not
 /// use is given back at the change.</item>
@@ -38,6 +39,11 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
 
     /// <summary>Rasterisations of prepared art running at once: the other cores go on drawing the frame.</summary>
     private const int PrepareAtOnce = 3;
+
+    /// <summary>Frames into a scene after which the art it has not drawn, and no scene ahead wants, is given back.</summary>
+    private const int SettledFrames = 30;
+
+    private int _framesInScene;
 
     /// <summary>After this much new art, and once nothing is still rasterising, memory is handed back.</summary>
     private const long TrimAfterBytes = 32L << 20;
@@ -87,7 +93,9 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
             var entered = scene?.Index ?? -1;
             GiveBack(art => art.LastScene < _scene - 1 && !art.PreparedFor.Contains(entered));
             DropPreparing();
+            _framesInScene = 0;
         }
+        _framesInScene++;
         // After a change of scale the art of other scenes would keep its old pages alive: it is given back, and
         // rasterised afresh when a scene draws it again.
         if (rescaled) GiveBack(art => art.LastScene < _scene);
@@ -99,6 +107,27 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
             NativeHeap.Trim();
         }
     }
+
+    /// <summary>The frame on which the scene has settled: every scene ahead has been announced by now.</summary>
+    public bool Settled => _framesInScene == SettledFrames;
+
+    /// <summary>
+    /// Once the scene has settled: the large pictures of the last scene that this one neither drew nor holds
+    /// (<paramref name="held"/>, the sprites of its objects, shown or hidden) and that no scene ahead wants are
+    /// given back. Small ones stay, for the bursts a scene copies later.
+    /// </summary>
+    public void GiveBackUnheld(IEnumerable<(Sprite Sprite, ArtUse Use)> held)
+    {
+        var kept = new HashSet<SpriteArt>(ReferenceEqualityComparer.Instance);
+        foreach (var (sprite, use) in held)
+            if (sprite.BackendData is SpriteArt?[] arts && arts[(int)use] is { } art) kept.Add(art);
+        GiveBack(art => art.LastScene < _scene && art.PreparedFor.Count == 0 && art.Coming is null && !art.Queued
+                        && !kept.Contains(art) && art.Region is { } region && region.Source.Width * region.Source.Height >= LargePicture);
+        _rasterisedBytes = TrimAfterBytes;
+    }
+
+    /// <summary>Pixels from which a picture counts as large.</summary>
+    private const float LargePicture = 256 * 256;
 
     /// <summary>Notes that this frame draws the sprite; call for every sprite before <see cref="RasterizeNeeded"/>.</summary>
     public void Want(Sprite sprite, ArtUse use = ArtUse.World)
