@@ -70,8 +70,10 @@ class Process:
         self.dir = tempfile.mkdtemp(prefix="salon-cost-")
         self.frames_file = os.path.join(self.dir, "frames.txt")
         self.display, self.title, self.deadline = display, title, time.time() + timeout
+        # The game's files and photos stay in the run's own folder, not the user's.
         self.env = dict(os.environ, DISPLAY=display.name, SALON_FRAME_TIMES=self.frames_file,
-                        XDG_DATA_HOME=os.path.join(self.dir, "data"), **(env or {}))
+                        XDG_DATA_HOME=os.path.join(self.dir, "data"), XDG_PICTURES_DIR=os.path.join(self.dir, "pictures"),
+                        **(env or {}))
         self.started = time.time()
         self.process = subprocess.Popen(command, env=self.env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
 
@@ -150,7 +152,8 @@ def bare_command(size, seconds):
 def cost(display, game, scene, size, settle, seconds):
     """(game ms, bare ms, game MB, bare MB) for one scene at one size, both windows measured over the same seconds."""
     total = settle + seconds + 2
-    script = os.path.join(tempfile.gettempdir(), f"salon-cost-quit-{os.getpid()}.txt")
+    folder = tempfile.mkdtemp(prefix="salon-cost-script-")
+    script = os.path.join(folder, "quit.txt")
     with open(script, "w") as f:
         f.write(f"at {total} quit\n")
     runs = [Process(display, game_command(game, "--scene", str(scene), "--size", size, "--script", script), "Salon",
@@ -178,6 +181,7 @@ def cost(display, game, scene, size, settle, seconds):
     finally:
         for run in runs:
             run.close()
+        shutil.rmtree(folder, ignore_errors=True)
 
 
 def fill(display, game, scene, size, settle, seconds):
