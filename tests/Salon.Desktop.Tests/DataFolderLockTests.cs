@@ -1,4 +1,5 @@
 using Salon.Desktop.Hosting;
+using Salon.TestSupport;
 
 namespace Salon.Desktop.Tests;
 
@@ -23,6 +24,35 @@ public sealed class DataFolderLockTests : IDisposable
         }
         using var again = DataFolderLock.TryTake(_root, out _);
         Assert.NotNull(again);
+    }
+
+    [SkippableTheory]
+    [InlineData("a folder", "it is a folder")]
+    [InlineData("a link to a grown-up's file", "it is a link")]
+    [InlineData("a link to nothing", "it is a link")]
+    [InlineData("a pipe", "it is not a plain file")]
+    public void Whatever_stands_at_the_locks_name_is_put_aside_with_an_error_and_the_second_game_still_stays_out(string what, string said)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "pipes and links as Linux has them");
+        var path = Path.Combine(_root, DataFolderLock.FileName);
+        var notes = Path.Combine(_root, "notes.txt");
+        File.WriteAllText(notes, "a grown-up's notes");
+        switch (what)
+        {
+            case "a folder": Directory.CreateDirectory(path); break;
+            case "a link to a grown-up's file": File.CreateSymbolicLink(path, notes); break;
+            case "a link to nothing": File.CreateSymbolicLink(path, Path.Combine(_root, "nothing")); break;
+            default: Planted.Pipe(path); break;
+        }
+
+        using var first = DataFolderLock.TryTake(_root, out var problem);
+
+        Assert.True(first is { Holds: true });
+        Assert.Equal($"{path} was not a lock file ({said}); it is kept aside as {DataFolderLock.FileName}.damaged-1", problem);
+        Assert.Null(DataFolderLock.TryTake(_root, out var second));
+        Assert.Null(second);
+        Assert.Equal("a grown-up's notes", File.ReadAllText(notes));
+        Assert.False(File.Exists(Path.Combine(_root, "nothing")));
     }
 
     [Fact]

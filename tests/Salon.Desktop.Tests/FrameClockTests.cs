@@ -19,4 +19,14 @@ public class FrameClockTests
         Assert.False(clock.Paused);
         Assert.Equal(0.02f, clock.Next(0.02f, running: true));
     }
+
+    [Fact]
+    public void A_faster_clock_scales_the_measured_time_under_the_same_cap()
+    {
+        var clock = new FrameClock(speed: 4f);
+        Assert.Equal(0.064f, clock.Next(0.016f, running: true));
+        Assert.Equal(FrameClock.MaxDelta, clock.Next(0.05f, running: true));
+        Assert.Null(clock.Next(0.016f, running: false));
+        Assert.Equal(FrameClock.ResumeDelta, clock.Next(0.5f, running: true));
+    }
 }

@@ -4,7 +4,7 @@ namespace Salon.Desktop.Tests;
 
 /// <summary>
 /// The final photo in the real window: two shares a second apart leave two photos of her in Pictures/Salon, and the
-/// gallery shows them.
+/// gallery shows them. The game's clock runs four times as fast, so the 18 s of the scene take under 5 s.
 /// </summary>
 public sealed class PhotoWindowTests : IClassFixture<XServer>, IDisposable
 {
@@ -40,7 +40,7 @@ public sealed class PhotoWindowTests : IClassFixture<XServer>, IDisposable
         File.WriteAllText(script, Script.Replace("GALLERY", gallery));
         var pictures = Path.Combine(_dir, "Pictures");
         var (code, output) = SalonProcess.Run(_x.Display, new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures },
-            "--scene", "10", "--script", script, "--mute");
+            "--scene", "10", "--speed", "4", "--script", script, "--mute", "--verbose");
         Assert.True(code == 0, $"salon exited with {code}:\n{output}");
 
         var photos = Directory.GetFiles(Path.Combine(pictures, "Salon"), "*.png").Order().ToArray();
@@ -54,8 +54,9 @@ public sealed class PhotoWindowTests : IClassFixture<XServer>, IDisposable
             Assert.True(face.Red > 240 && face.Green is > 205 and < 245 && face.Blue is > 185 and < 230, $"her face is {face}");
             var hair = b.GetPixel(474, 130);
             Assert.True(hair.Red is > 140 and < 215 && hair.Green is > 80 and < 145 && hair.Blue is > 50 and < 115, $"her hair is {hair}");
-            var star = b.GetPixel(743, 418);
-            Assert.True(star.Red > 235 && star.Green is > 185 and < 230 && star.Blue < 150, $"the star on his shirt is {star}");
+            // He waves as he stands, so the star is looked for a few pixels around its place.
+            Assert.True(Near(b, 743, 418, 4).Any(c => c.Red > 235 && c.Green is > 185 and < 230 && c.Blue < 150),
+                $"the star on his shirt is {b.GetPixel(743, 418)}");
         }
         Assert.Contains("Photo saved to", output);
 
@@ -66,4 +67,9 @@ public sealed class PhotoWindowTests : IClassFixture<XServer>, IDisposable
         var dimmed = shown.GetPixel(60, 650);
         Assert.True(dimmed.Red < 200, $"the studio behind the gallery is {dimmed}");
     }
+
+    private static IEnumerable<SKColor> Near(SKBitmap b, int x, int y, int reach) =>
+        from dy in Enumerable.Range(-reach, 2 * reach + 1)
+        from dx in Enumerable.Range(-reach, 2 * reach + 1)
+        select b.GetPixel(x + dx, y + dy);
 }

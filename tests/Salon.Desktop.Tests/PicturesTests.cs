@@ -7,6 +7,7 @@ using Salon.Engine.Hosting;
 using Salon.Engine.Logging;
 using Salon.Engine.Services;
 using Salon.Game.Scenes;
+using Salon.TestSupport;
 
 namespace Salon.Desktop.Tests;
 
@@ -50,6 +51,27 @@ public sealed class PicturesTests : IDisposable
         Skip.IfNot(OperatingSystem.IsLinux(), "XDG_PICTURES_DIR is the Linux convention");
         var env = new Dictionary<string, string?> { ["XDG_PICTURES_DIR"] = xdg, ["HOME"] = home };
         Assert.Equal(expected, PicturesFolder.Path(name => env.GetValueOrDefault(name)));
+    }
+
+    [SkippableTheory]
+    [InlineData("XDG_PICTURES_DIR=\"$HOME/Bilder\"\n", "/home/ann/Bilder/Salon")]
+    [InlineData("# written by xdg-user-dirs-update\nXDG_DESKTOP_DIR=\"$HOME/Schreibtisch\"\nXDG_PICTURES_DIR=\"$HOME/Meine Bilder\"\n", "/home/ann/Meine Bilder/Salon")]
+    [InlineData("XDG_PICTURES_DIR=\"/srv/photos\"\n", "/srv/photos/Salon")]
+    [InlineData("XDG_PICTURES_DIR=\"$HOME/Fotos \\\"neu\\\"\"\n", "/home/ann/Fotos \"neu\"/Salon")]
+    [InlineData("XDG_PICTURES_DIR=\"$HOME/\"\n", "/home/ann/Pictures/Salon")]              // the home itself: no folder of its own
+    [InlineData("XDG_PICTURES_DIR=\"relative\"\n", "/home/ann/Pictures/Salon")]
+    [InlineData("XDG_PICTURES_DIR=$HOME/Bilder\n", "/home/ann/Pictures/Salon")]              // not in quotes, as the rules ask
+    [InlineData("", "/home/ann/Pictures/Salon")]
+    public void On_linux_the_pictures_folder_is_the_one_the_desktop_keeps_in_user_dirs(string dirs, string expected)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the XDG user dirs are the Linux convention");
+        var config = Path.Combine(_dir, "config");
+        Directory.CreateDirectory(config);
+        File.WriteAllText(Path.Combine(config, PicturesFolder.UserDirsFile), dirs);
+        var env = new Dictionary<string, string?> { ["HOME"] = "/home/ann", ["XDG_CONFIG_HOME"] = config };
+        Assert.Equal(expected, PicturesFolder.Path(name => env.GetValueOrDefault(name)));
+        env["XDG_PICTURES_DIR"] = "/media/photos";                                           // the environment still comes first
+        Assert.Equal("/media/photos/Salon", PicturesFolder.Path(name => env.GetValueOrDefault(name)));
     }
 
     [Fact]
@@ -99,7 +121,7 @@ public sealed class PicturesTests : IDisposable
     }
 
     [Fact]
-    public void The_album_lists_the_games_photos_newest_first_and_skips_damaged_and_foreign_files()
+    public void The_album_lists_the_games_photos_newest_first_by_their_headers_and_finds_a_damaged_one_in_the_background()
     {
         foreach (var name in new[] { "2026-03-04-090507", "2026-03-05-101010", "2026-03-04-090507" }) Share(SavedPhoto(name));
         var whole = File.ReadAllBytes(Path.Combine(Pictures, "2026-03-04-090507.png"));
@@ -107,17 +129,95 @@ public sealed class PicturesTests : IDisposable
         File.WriteAllText(Path.Combine(Pictures, "2026-03-07-080000.png"), "not a picture");
         File.WriteAllBytes(Path.Combine(Pictures, "holiday.png"), whole);  // a picture that is not one of the game's
         File.WriteAllBytes(Path.Combine(Pictures, "2026-13-40-990000.png"), whole);  // no such time
+        File.WriteAllBytes(Path.Combine(Pictures, "2026-03-08-080000.png\n"), whole);  // a name with a newline after it
 
         var album = new PicturesAlbum(Pictures, null, _log);
         var photos = album.Photos();
 
-        Assert.Equal(["2026-03-05-101010", "2026-03-04-090507-2", "2026-03-04-090507"], photos.Select(p => p.Name));
-        Assert.Equal(PicturesAlbum.ShownWidth, photos[0].Picture.PixelSize.X);
-        Assert.Equal(PicturesAlbum.ShownWidth * 3 / 4, photos[0].Picture.PixelSize.Y);
+        Assert.Equal(["2026-03-06-080000", "2026-03-05-101010", "2026-03-04-090507-2", "2026-03-04-090507"], photos.Select(p => p.Name));
+        Assert.Equal(PicturesAlbum.ShownWidth, photos[1].Picture.PixelSize.X);
+        Assert.Equal(PicturesAlbum.ShownWidth * 3 / 4, photos[1].Picture.PixelSize.Y);
+        Assert.Equal([false, true], new[] { photos[0], photos[1] }.Select(p => Looked(album, p)));
 
-        Assert.True(album.Remove(photos[1]));
-        Assert.Equal(["2026-03-05-101010", "2026-03-04-090507"], album.Photos().Select(p => p.Name));
+        Assert.True(album.Remove(photos[2]));
+        Assert.Equal(["2026-03-06-080000", "2026-03-05-101010", "2026-03-04-090507"], album.Photos().Select(p => p.Name));
         Assert.False(File.Exists(Path.Combine(Pictures, "2026-03-04-090507-2.png")));
+    }
+
+    /// <summary>Whether the album finds the photo whole, once its look in the background is over.</summary>
+    private static bool Looked(PicturesAlbum album, AlbumPhoto photo)
+    {
+        bool? whole = null;
+        Assert.True(SpinWait.SpinUntil(() => (whole = album.IsWhole(photo)) != null, TimeSpan.FromSeconds(30)));
+        return whole!.Value;
+    }
+
+    [SkippableFact]
+    public void Pipes_links_folders_and_pictures_far_larger_than_the_games_are_left_out_without_being_opened()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "pipes and links as Linux has them");
+        Share(SavedPhoto("2026-03-04-090507"));
+        Planted.Pipe(Path.Combine(Pictures, "2026-03-05-090507.png"));
+        File.CreateSymbolicLink(Path.Combine(Pictures, "2026-03-06-090507.png"), Path.Combine(Pictures, "2026-03-04-090507.png"));
+        File.CreateSymbolicLink(Path.Combine(Pictures, "2026-03-07-090507.png"), "/dev/zero");
+        Directory.CreateDirectory(Path.Combine(Pictures, "2026-03-08-090507.png"));
+        File.WriteAllBytes(Path.Combine(Pictures, "2026-03-09-090507.png"), Declaring(8000, 8000));
+        File.WriteAllBytes(Path.Combine(Pictures, "2026-03-10-090507.png"), Declaring(3840, 2160));
+
+        var photos = new PicturesAlbum(Pictures, null, _log).Photos();
+
+        Assert.Equal(["2026-03-10-090507", "2026-03-04-090507"], photos.Select(p => p.Name));
+        Assert.Contains(_lines.Debug, l => l.EndsWith("2026-03-09-090507.png is skipped: its picture (8000x8000) is far larger than the game's photos", StringComparison.Ordinal));
+        Assert.Contains(_lines.Debug, l => l.EndsWith("2026-03-05-090507.png is skipped: it is not a plain file", StringComparison.Ordinal));
+    }
+
+    /// <summary>The start of a PNG whose header declares a picture of that size, and nothing after it.</summary>
+    private static byte[] Declaring(int width, int height)
+    {
+        byte[] start = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R',
+            (byte)(width >> 24), (byte)(width >> 16), (byte)(width >> 8), (byte)width,
+            (byte)(height >> 24), (byte)(height >> 16), (byte)(height >> 8), (byte)height, 8, 2, 0, 0, 0, 0, 0, 0, 0];
+        return start;
+    }
+
+    [Fact]
+    public void Removing_a_photo_also_removes_the_capture_it_was_copied_from_but_not_a_later_one_of_the_same_second()
+    {
+        var data = Path.Combine(_dir, "data");
+        Share(SavedPhoto("2026-03-04-090507", red: 10));
+        Share(SavedPhoto("2026-03-05-090507", red: 30));
+        Share(SavedPhoto("2026-03-05-090507", red: 40));    // replaces the first capture of that second in the data folder
+        var album = new PicturesAlbum(Pictures, null, _log, data);
+        var photos = album.Photos().ToDictionary(p => p.Name);
+
+        Assert.True(album.Remove(photos["2026-03-04-090507"]));
+        Assert.False(File.Exists(Path.Combine(data, "2026-03-04-090507.png")));
+        Assert.True(album.Remove(photos["2026-03-05-090507"]));
+        Assert.True(File.Exists(Path.Combine(data, "2026-03-05-090507.png")));   // the capture of the "-2" copy
+        Assert.True(album.Remove(photos["2026-03-05-090507-2"]));
+        Assert.Empty(Directory.GetFiles(data));
+        Assert.Empty(_lines.Errors);
+    }
+
+    [SkippableFact]
+    public void A_photo_is_never_copied_through_a_link_or_into_a_pipe_at_its_name_and_a_copy_cut_short_is_cleared_at_the_next_start()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "pipes and links as Linux has them");
+        Directory.CreateDirectory(Pictures);
+        var notes = Path.Combine(_dir, "notes.txt");
+        File.WriteAllText(notes, "a grown-up's notes");
+        File.CreateSymbolicLink(Path.Combine(Pictures, "2026-03-04-090507.png"), notes);
+        Planted.Pipe(Path.Combine(Pictures, "2026-03-04-090507-2.png"));
+        var cutShort = Path.Combine(Pictures, $".2026-03-04-080000.png.{Guid.NewGuid():N}.part");
+        File.WriteAllBytes(cutShort, [0x89, (byte)'P']);
+
+        Assert.True(Share(SavedPhoto("2026-03-04-090507")));
+        PicturesShareService.ClearLeftovers(Pictures, _log);
+
+        Assert.Equal("a grown-up's notes", File.ReadAllText(notes));
+        Assert.Equal(200, Red(Path.Combine(Pictures, "2026-03-04-090507-3.png")));
+        Assert.False(File.Exists(cutShort));
+        Assert.Equal(3, Directory.GetFileSystemEntries(Pictures).Length);
     }
 
     [Fact]
@@ -145,7 +245,7 @@ public sealed class PicturesTests : IDisposable
         var name = Path.GetFileNameWithoutExtension(SS.FileFor(world.DataFolder, world.Clock.Now));
         var after = DateTime.Now;
 
-        var named = DateTime.ParseExact(name, SS.NameFormat, CultureInfo.InvariantCulture);
+        var named = DateTime.ParseExact(name, PhotoName.TimeFormat, CultureInfo.InvariantCulture);
         Assert.InRange(named, before.AddTicks(-(before.Ticks % TimeSpan.TicksPerSecond)), after);
         Assert.True(world.Share.Share(new ShareRequest(SavedPhoto(name), "", Subject)));
         Assert.Equal([name], world.Photos.Photos().Select(p => p.Name));

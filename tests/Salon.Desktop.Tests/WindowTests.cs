@@ -82,12 +82,12 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
     [SkippableFact]
     public void A_window_wider_than_two_to_one_shows_the_cameras_background_beside_the_view_not_black_bars()
     {
-        using var b = Shot("1500x600");
+        using var b = Shot("1260x540");   // within the X server's 1280x720 screen
         var background = new SKColor(0xfb, 0xe8, 0xe0); // the demo camera's
-        Assert.Equal(background, b.GetPixel(5, 300));
-        Assert.Equal(background, b.GetPixel(1494, 300));
+        Assert.Equal(background, b.GetPixel(5, 270));
+        Assert.Equal(background, b.GetPixel(1254, 270));
         // The scene's backdrop, wider than the view, stops at the view's edge.
-        Assert.NotEqual(background, b.GetPixel(150 + 5, 300));
+        Assert.NotEqual(background, b.GetPixel(90 + 5, 270));
         Assert.True(IsCoral(At(b, 0.6f, -1.2f)), $"the red ball is {At(b, 0.6f, -1.2f)}");
     }
 
@@ -109,18 +109,48 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
     }
 
     [SkippableFact]
-    public void The_console_shows_only_the_games_own_log()
+    public void A_normal_start_says_only_where_its_log_is_and_the_log_has_the_version_and_the_debug_lines()
     {
         Skip.If(_x.Display is null, _x.Reason);
         var script = Path.Combine(_dir, "quit.txt");
-        File.WriteAllText(script, "at 0.2 quit\n");
-        var (code, output) = SalonProcess.RunWindow(_x.Display!, new Dictionary<string, string>(), "--scene", "20", "--script", script);
-        Assert.Equal(0, code);
-        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        // The sound library's probes and Raylib's own notices stay off the console; Raylib's warnings come
-        // through the game's log.
-        Assert.DoesNotContain(lines, l => l.StartsWith("ALSA lib") || l.StartsWith("INFO:") || l.StartsWith("WARNING:"));
-        Assert.True(lines.Count(l => l.Contains("the game runs silently")) <= 1, output);
+        File.WriteAllText(script, "at 1.5 quit\n");
+        var data = Path.Combine(_dir, "data");
+        var (code, output) = SalonProcess.RunWindow(_x.Display!, new Dictionary<string, string> { ["XDG_DATA_HOME"] = data }, "--script", script);
+        Assert.True(code == 0, output);
+        var log = Path.Combine(data, "salon", "salon.log");
+        // Neither the game's debug lines, nor the sound library's probes, nor Raylib's own notices.
+        Assert.Equal([$"salon: the log is in {log}"], output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var lines = File.ReadAllLines(log);
+        Assert.EndsWith($"debug: salon {Hosting.GameVersion.Text}", lines[0]);
+        Assert.Contains(lines, l => l.EndsWith("debug: scene entered: 0 Loading", StringComparison.Ordinal));
+        Assert.True(lines.Count(l => l.Contains("the game runs silently")) <= 1, string.Join("\n", lines));
+    }
+
+    [SkippableFact]
+    public void The_window_comes_back_at_the_size_it_had_and_a_size_too_large_for_the_screen_is_shrunk()
+    {
+        Skip.If(_x.Display is null, _x.Reason);
+        var data = Path.Combine(_dir, "data");
+        var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = data };
+        var shot = Path.Combine(_dir, "placed.png");
+        var script = Path.Combine(_dir, "placed.txt");
+        File.WriteAllText(script, $"at 0.3 shot {shot}\nat 0.4 quit\n");
+        (int, int) ShotSize(params string[] args)
+        {
+            var (code, output) = SalonProcess.RunWindow(_x.Display!, environment, ["--scene", "20", "--mute", "--script", script, .. args]);
+            Assert.True(code == 0, output);
+            using var b = SKBitmap.Decode(shot);
+            return (b.Width, b.Height);
+        }
+
+        Assert.Equal((1000, 600), ShotSize("--size", "1000x600"));
+        Assert.Equal((1000, 600), ShotSize());
+
+        // The X server's screen is 1280x720.
+        new Salon.Engine.Services.FilePreferences(Path.Combine(data, "salon"), new Salon.Engine.Logging.Log())
+            .SetInt(Hosting.WindowPlacement.WidthKey, 4000);
+        Assert.Equal((1280, 600), ShotSize());
+        Assert.Equal((1280, 720), ShotSize("--size", "16384x16384"));   // asked for on the command line, too
     }
 
     private static void CopyTree(string from, string to)

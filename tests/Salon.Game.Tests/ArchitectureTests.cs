@@ -1,5 +1,6 @@
 namespace Salon.Game.Tests;
 
+[Collection(nameof(ArchitectureTests))]  // no game, no statics
 public class ArchitectureTests
 {
     [Fact]

@@ -5,8 +5,7 @@ using Salon.Engine.Physics;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
 using Salon.Game.State;
-
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+using Salon.Game.Tools;
 
 namespace Salon.Game.Tests;
 
@@ -18,7 +17,7 @@ public sealed class GameFixture
 {
     public GameFixture(float frameStep = 1f / 60f)
     {
-        GameHost.ResetStatics();
+        GameStatics.Reset();
         Host = new HeadlessHost(frameStep: frameStep);
         Host.World.FailFast = true;
         var camera = World.CreateObject("Main Camera");
@@ -83,4 +82,14 @@ public sealed class GameFixture
         World.Input.SetPointerDown(false);
         Host.RunFrame();
     }
+
+    /// <summary>Lets go and waits until a tool let go has glided home and given its shake.</summary>
+    public void ReleaseAndSettle()
+    {
+        Release();
+        Settle();
+    }
+
+    /// <summary>Runs until a tool let go has glided home and given its shake.</summary>
+    public void Settle() => Host.RunSeconds(HomeGlide.TripSeconds(shake: true) + 0.05);
 }

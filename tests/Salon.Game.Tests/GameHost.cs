@@ -13,21 +13,10 @@ namespace Salon.Game.Tests;
 /// <summary>Headless runs of the shipped game: every static the game keeps reset, its art, sounds and scenes installed.</summary>
 public static class GameHost
 {
-    /// <summary>What the game keeps in statics between scenes: the record, the survivors, the music, the slide, the press positions.</summary>
-    public static void ResetStatics()
-    {
-        GameManager.ResetForTests();
-        SlideEffect.ResetForTests();
-        Dont_Destroy_Script.ResetForTests();
-        BgSoundController.ResetForTests();
-        Drag_Latest.setPosOnUP = Drag_Latest1.setPosOnUP = Drag1.setPosOnUP = Drag2.setPosOnUP = Drag_Cleaning.setPosOnUP = default;
-        Wire_Drag_Latest.setPosOnUP = test_drag.setPosOnUP = EventTriggerExample.setPosOnUP = Check_Scroll_Bar.setPosOnUP = default;
-    }
-
     /// <summary>The shipped game, installed and not yet started; <paramref name="prepare"/> runs before it is installed.</summary>
     public static HeadlessHost Create(float frameStep = 1f / 60f, Action<World>? prepare = null)
     {
-        ResetStatics();
+        GameStatics.Reset();
         var host = new HeadlessHost(frameStep: frameStep);
         var folders = AssetFolders.Locate();
         host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);

@@ -1,8 +1,9 @@
 #!/usr/bin/env python3
 """Writes every SVG sprite of the game under assets/Resources.
 
-    python3 tools/artgen/artgen.py            # write the sprites
-    python3 tools/artgen/artgen.py --preview  # also write preview SVGs to /tmp/salon_preview
+    python3 tools/artgen/artgen.py                # write the sprites under assets/Resources
+    python3 tools/artgen/artgen.py --out DIR      # write them under DIR instead (CI compares the two)
+    python3 tools/artgen/artgen.py --preview      # also write preview SVGs to /tmp/salon_preview ($SALON_PREVIEW)
 
 The sprites are the project's own drawings; this script is how they are kept
 consistent (one palette, one outline rule, one girl canvas).
@@ -60,11 +61,12 @@ def inline(text, prefix, x, y, w=None, h=None, extra=""):
 
 
 def main():
+    out = sys.argv[sys.argv.index("--out") + 1] if "--out" in sys.argv else RES
     texts = {}
     for name, fn in ALL.items():
         texts[name] = fn()
-        write(RES, name, texts[name])
-    print(f"wrote {len(texts)} sprites to {RES}")
+        write(out, name, texts[name])
+    print(f"wrote {len(texts)} sprites to {out}")
     if "--preview" in sys.argv:
         import preview
         preview.write_all(texts, inline)

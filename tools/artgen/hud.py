@@ -1,7 +1,7 @@
 """The round buttons around the play: settings, home, the maker's page, exit, yes and no; the coin counter's back."""
 import math
 
-from svgkit import P, circle, lin, path, rect, svg, star4
+from svgkit import OUTLINE, P, circle, lin, path, rect, svg, star4
 
 S = 120  # every round button is 120 x 120 px
 
@@ -77,7 +77,35 @@ def score_back():
                + rect(40, 16, 150, 10, 5, fill="#FFFFFF", opacity=0.7), defs)
 
 
+def gate_rest():
+    """The grown-up check's resting keys: a sleeping moon on a night-blue disc with two stars, calm and quiet."""
+    defs = (lin("sky", [(0, P["lilac_lt"]), (1, P["lilac"])], 0, 0, 0, 1)
+            + lin("moon", [(0, P["gold_lt"]), (1, P["gold"])], 0, 0, 1, 1))
+    moon = "M128,40 A72,72 0 1 0 176,156 A58,58 0 1 1 128,40 Z"
+    eye = "M86,120 Q96,130 106,120"
+    return svg(220, 220,
+               circle(110, 116, 100, fill=P["shadow"], opacity=0.14)
+               + circle(110, 110, 100, fill="url(#sky)", stroke=P["lilac_dk"], stroke_width=OUTLINE)
+               + path(moon, fill="url(#moon)", stroke=P["gold_dk"], stroke_width=OUTLINE, stroke_linejoin="round")
+               + path(eye, fill="none", stroke=P["ink"], stroke_width=5, stroke_linecap="round")
+               + path("M90,146 Q100,154 112,146", fill="none", stroke=P["ink"], stroke_width=4, stroke_linecap="round")
+               + circle(78, 136, 8, fill=P["pink"], opacity=0.7)
+               + path(star4(160, 70, 16, 0.3), fill="#FFFFFF")
+               + path(star4(176, 118, 9, 0.3), fill="#FFFFFF", opacity=0.8)
+               + path("M70,64 Q82,50 100,46", fill="none", stroke="#FFFFFF", stroke_width=7, stroke_linecap="round",
+                      opacity=0.6), defs)
+def _sound_icon(fill, stroke, waves):
+    """The small sound switch of the hud: a speaker in a round, with its sound waves or a cross beside it."""
+    return ('<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" viewBox="0 0 100 100">\n'
+            f'<circle cx="50" cy="50" r="46" fill="{fill}" stroke="{stroke}" stroke-width="4"/>\n'
+            '<path d="M24 40 H36 L52 26 V74 L36 60 H24 Z" fill="#FFFFFF" stroke-linejoin="round"/>\n'
+            + "".join(f'<path d="{d}" fill="none" stroke="#FFFFFF" stroke-width="6" stroke-linecap="round"/>\n' for d in waves)
+            + '</svg>\n')
+
+
 SPRITES = {
+    "on": lambda: _sound_icon("#FF9EC4", "#E0679A", ["M60 38 Q68 50 60 62", "M68 30 Q82 50 68 70"]),
+    "off": lambda: _sound_icon("#C9B8C2", "#9C8794", ["M62 38 L80 62 M80 38 L62 62"]),
     "ui/settings": lambda: _round(P["lilac"], P["lilac_lt"], P["lilac_dk"], _gear),
     "ui/home": lambda: _round(P["mint"], P["mint_lt"], P["mint_dk"], _house),
     "ui/more_games": lambda: _round(P["gold"], P["gold_lt"], P["gold_dk"], _more_games),
@@ -85,5 +113,6 @@ SPRITES = {
     "ui/yes": lambda: _round(P["green"], P["green_lt"], P["green_dk"], _check),
     "ui/no": lambda: _round(P["pink"], P["pink_lt"], P["pink_dk"], _cross),
     "ui/score_back": score_back,
+    "ui/gate_rest": gate_rest,
     "ui/shade": lambda: svg(100, 100, rect(0, 0, 100, 100, fill="#FFFFFF")),
 }

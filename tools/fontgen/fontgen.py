@@ -6,12 +6,14 @@ SVG path data in font units (y down, the baseline at y = 0, the pen at x = 0) wi
 the font's metrics; the game strokes the paths itself at the size it needs.
 
     python3 tools/fontgen/fontgen.py              # writes the font
-    python3 tools/fontgen/fontgen.py --preview    # also /tmp/salon_font/specimen.svg, every glyph
-    python3 tools/fontgen/fontgen.py --sample "Abc|def"   # also /tmp/salon_font/sample.svg, big, | breaks lines
+    python3 tools/fontgen/fontgen.py --out DIR    # writes it as DIR/fonts/rounded.json instead (CI compares the two)
+    python3 tools/fontgen/fontgen.py --preview    # also specimen.svg, every glyph, in a new temp folder it names
+    python3 tools/fontgen/fontgen.py --sample "Abc|def"   # also sample.svg there, big, | breaks lines
 """
 import json
 import os
 import sys
+import tempfile
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
@@ -19,7 +21,8 @@ import glyphs  # noqa: E402
 from pen import fmt  # noqa: E402
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
-OUT = os.path.join(ROOT, "assets", "Resources", "fonts", "rounded.json")
+RES = os.path.join(ROOT, "assets", "Resources")
+FONT = os.path.join("fonts", "rounded.json")
 
 SIDE = 50           # space left and right of the ink
 SPACE = 250         # advance of a space
@@ -54,8 +57,8 @@ def build():
     }
 
 
-def write_json(font):
-    os.makedirs(os.path.dirname(OUT), exist_ok=True)
+def write_json(font, out):
+    os.makedirs(os.path.dirname(out), exist_ok=True)
     # One glyph a line: small diffs when a glyph changes.
     lines = ["{"]
     for k in ("name", "strokeWidth", "lineHeight", "ascent", "descent", "capHeight", "xHeight"):
@@ -67,7 +70,7 @@ def write_json(font):
         lines.append(f"    {json.dumps(ch, ensure_ascii=False)}: {json.dumps(g, ensure_ascii=False)}{comma}")
     lines.append("  }")
     lines.append("}")
-    with open(OUT, "w", encoding="utf-8", newline="\n") as f:
+    with open(out, "w", encoding="utf-8", newline="\n") as f:
         f.write("\n".join(lines) + "\n")
 
 
@@ -107,16 +110,16 @@ def specimen(font, path, colour="#c2456e", text=None):
 
 def main():
     font = build()
-    write_json(font)
-    print(f"wrote {os.path.relpath(OUT, ROOT)} ({len(font['glyphs'])} glyphs)")
-    if "--preview" in sys.argv:
-        os.makedirs("/tmp/salon_font", exist_ok=True)
-        specimen(font, "/tmp/salon_font/specimen.svg")
-        print("wrote /tmp/salon_font/specimen.svg")
-    if "--sample" in sys.argv:
-        os.makedirs("/tmp/salon_font", exist_ok=True)
-        specimen(font, "/tmp/salon_font/sample.svg", text=sys.argv[sys.argv.index("--sample") + 1])
-        print("wrote /tmp/salon_font/sample.svg")
+    out = os.path.join(sys.argv[sys.argv.index("--out") + 1] if "--out" in sys.argv else RES, FONT)
+    write_json(font, out)
+    print(f"wrote {out} ({len(font['glyphs'])} glyphs)")
+    if "--preview" in sys.argv or "--sample" in sys.argv:
+        sheets = tempfile.mkdtemp(prefix="salon-font-")
+        if "--preview" in sys.argv:
+            specimen(font, os.path.join(sheets, "specimen.svg"))
+        if "--sample" in sys.argv:
+            specimen(font, os.path.join(sheets, "sample.svg"), text=sys.argv[sys.argv.index("--sample") + 1])
+        print(f"wrote the sheets to {sheets}")
 
 
 if __name__ == "__main__":

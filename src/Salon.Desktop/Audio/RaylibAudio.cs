@@ -60,6 +60,12 @@ public sealed class RaylibAudio : IDisposable
         }
     }
 
+    /// <summary>The level of all the game's sound together, 0 to 1, over the volumes the game sets (a fade while the window is away).</summary>
+    public void SetLevel(float level)
+    {
+        if (Ready) Raylib.SetMasterVolume(level);
+    }
+
     /// <summary>Holds or lets go of every sound, for a window that lost or regained focus.</summary>
     public void SetPaused(bool paused)
     {

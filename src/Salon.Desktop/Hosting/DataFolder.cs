@@ -1,6 +1,9 @@
 namespace Salon.Desktop.Hosting;
 
-/// <summary>The user's data folder for the game: XDG_DATA_HOME/salon on Linux, the platform's equivalent elsewhere.</summary>
+/// <summary>
+/// The user's data folder for the game: XDG_DATA_HOME/salon on Linux (else ~/.local/share/salon), the platform's
+/// equivalent elsewhere; without a home, a folder for this run only (<see cref="UserHome"/>).
+/// </summary>
 public static class DataFolder
 {
     public static string Path(Func<string, string?>? environment = null)
@@ -26,6 +29,5 @@ public static class DataFolder
         return path;
     }
 
-    private static string Home(Func<string, string?> environment) =>
-        environment("HOME") is { Length: > 0 } home ? home : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+    private static string Home(Func<string, string?> environment) => UserHome.OrRunFolder(environment);
 }

@@ -5,6 +5,8 @@ using Salon.Desktop.Drawing;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
+using Salon.Engine.Logging;
+using Salon.Engine.Services;
 
 namespace Salon.Desktop.Hosting;
 
@@ -22,22 +24,28 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibBackend _backend;
     private readonly RaylibAudio _audio;
     private readonly WindowInput _input = new();
-    private readonly FrameClock _clock = new();
+    private readonly FrameClock _clock;
     private readonly List<string> _shots = new();
     private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
     private readonly Func<Vector2, Vector2> _designToScreen;
     private const int BackgroundRedrawEvery = 15;
     private int _backgroundFrames;
+    private WindowPlacement _windowed;
+    private readonly FocusFade _fade = new();
+    private double _lastFade = Raylib.GetTime();
 
-    private DesktopHost(World world, ResourceLibrary? library, DesktopOptions options)
+    private DesktopHost(World world, ResourceLibrary? library, WindowPlacement placement, float speed)
     {
         _world = world;
+        _clock = new FrameClock(speed);
         _designToScreen = DesignToScreen;
         _frameTimes?.WindowOpen();
-        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);  // Escape belongs to the game's exit dialog
         Raylib.SetTargetFPS(60);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        _windowed = placement with { Fullscreen = false };
+        Place(placement);
+        if (placement.Fullscreen) Raylib.ToggleBorderlessWindowed();
         _backend = new RaylibBackend(library, world.Log);
         _audio = new RaylibAudio(library, world.Log);
         _audio.Open();
@@ -51,7 +59,7 @@ public sealed class DesktopHost : IDisposable
     /// Opens the window; null when no window can be opened (no display), and the reason is logged. A window
     /// library that fails half-way ends the process with status 1 (<see cref="WindowStartWatch"/>).
     /// </summary>
-    public static DesktopHost? Open(World world, ResourceLibrary? library, DesktopOptions options)
+    public static DesktopHost? Open(World world, ResourceLibrary? library, DesktopOptions options, string? iconFile = null)
     {
         using var display = DisplayProbe.Hold(out var problem);
         if (display is null)
@@ -59,10 +67,25 @@ public sealed class DesktopHost : IDisposable
             world.Log.Error($"The game window could not be opened: {problem}; --headless runs without one");
             return null;
         }
-        Raylib.SetConfigFlags(WindowFlags);
-        WindowStartWatch.Run(world.Log, () => Raylib.InitWindow(options.Size.Width, options.Size.Height, "Salon"));
+        var saved = WindowPlacement.Load(world.Preferences);
+        var wanted = options.Size is var (width, height) ? saved with { Width = width, Height = height } : saved;
+        if (options.Fullscreen) wanted = wanted with { Fullscreen = true };
+        // Hidden until it has its place: the screens are known only once the window library is up. It opens no larger
+        // than the X screen (or a 4K screen where that is not known), since a window's buffers grow with its size.
+        var (capWidth, capHeight) = DisplayProbe.ScreenSize(display) ?? (3840, 2160);
+        var opening = (Math.Min(wanted.Width, capWidth), Math.Min(wanted.Height, capHeight));
+        Raylib.SetConfigFlags(WindowFlags | ConfigFlags.HiddenWindow);
+        WindowStartWatch.Run(world.Log, () => Raylib.InitWindow(opening.Item1, opening.Item2, "Salon"));
         RaylibLog.Install(world.Log);
-        if (Raylib.IsWindowReady()) return new DesktopHost(world, library, options);
+        if (Raylib.IsWindowReady())
+        {
+            SetIcon(iconFile, world.Log);
+            // A size asked for on the command line, like a remembered one, must fit today's screen.
+            var fitted = wanted.FitTo(Screens());
+            if (options.Size is var (w, h) && (fitted.Width, fitted.Height) != (w, h))
+                world.Log.Debug($"The window size {w}x{h} is larger than the screen; the window opens at {fitted.Width}x{fitted.Height}");
+            return new DesktopHost(world, library, fitted, options.Speed);
+        }
         world.Log.Error("The game window could not be opened; --headless runs without one");
         return null;
     }
@@ -86,16 +109,16 @@ public sealed class DesktopHost : IDisposable
 
             // A script drives the game whatever the window's focus; the player's game waits while it is away.
             var wasPaused = _clock.Paused;
-            if (_clock.Next(Raylib.GetFrameTime(), running: player != null || Raylib.IsWindowFocused()) is not { } delta)
+            var running = player != null || Raylib.IsWindowFocused();
+            FadeSound(away: !running);
+            if (_clock.Next(Raylib.GetFrameTime(), running) is not { } delta)
             {
-                if (!wasPaused) _audio.SetPaused(true);
                 WaitInBackground(redraw: !wasPaused);
                 continue;
             }
-            if (wasPaused) _audio.SetPaused(false);
 
             _input.Poll();
-            if (_input.FullscreenToggle) Raylib.ToggleBorderlessWindowed();
+            if (_input.FullscreenToggle) ToggleFullscreen();
             if (player != null)
             {
                 player.Apply(time, _world.Input, _designToScreen);
@@ -119,6 +142,71 @@ public sealed class DesktopHost : IDisposable
             if (player is { Finished: true }) player = null;  // a script without quit hands the game to the player
         }
         recorder?.Quit(time);
+        RememberPlacement();
+    }
+
+    /// <summary>The window's own picture in its title bar and the task bar; without the file the desktop's default shows.</summary>
+    private static void SetIcon(string? file, Log log)
+    {
+        if (file is null || !File.Exists(file)) return;
+        var image = Raylib.LoadImage(file);
+        if (Raylib.IsImageValid(image) && image.Format == PixelFormat.UncompressedR8G8B8A8) Raylib.SetWindowIcon(image);
+        else log.Error($"The window's icon {file} could not be read");
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>The sound fades out while the window is away and is held once silent; it comes back where it was.</summary>
+    private void FadeSound(bool away)
+    {
+        var now = Raylib.GetTime();
+        var wasHeld = _fade.Held;
+        var level = _fade.Level;
+        _fade.Step((float)(now - _lastFade), away);
+        _lastFade = now;
+        if (_fade.Held != wasHeld) _audio.SetPaused(_fade.Held);
+        if (_fade.Level != level) _audio.SetLevel(_fade.Level);
+    }
+
+    private static List<ScreenArea> Screens()
+    {
+        var screens = new List<ScreenArea>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            screens.Add(new ScreenArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        // The screen the window opened on comes first: a placement without a position goes there.
+        var current = Raylib.GetCurrentMonitor();
+        if (current > 0 && current < screens.Count) (screens[0], screens[current]) = (screens[current], screens[0]);
+        return screens;
+    }
+
+    private static void Place(WindowPlacement placement)
+    {
+        if (Raylib.GetScreenWidth() != placement.Width || Raylib.GetScreenHeight() != placement.Height)
+            Raylib.SetWindowSize(placement.Width, placement.Height);
+        if (placement.Position is var (x, y)) Raylib.SetWindowPosition(x, y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    private void ToggleFullscreen()
+    {
+        TrackPlacement();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>The window as it is while not fullscreen: what a start in fullscreen returns to when it leaves it.</summary>
+    private void TrackPlacement()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        var at = Raylib.GetWindowPosition();
+        _windowed = new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ((int)at.X, (int)at.Y), false);
+    }
+
+    private void RememberPlacement()
+    {
+        TrackPlacement();
+        (_windowed with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }).Save(_world.Preferences);
     }
 
     /// <summary>
@@ -167,7 +255,7 @@ public sealed class DesktopHost : IDisposable
             {
                 var full = Path.GetFullPath(shot);
                 if (Path.GetDirectoryName(full) is { } dir) Directory.CreateDirectory(dir);
-                File.WriteAllBytes(full, capture!.EncodePng());
+                SafeFiles.WriteWhole(full, capture!.EncodePng());
                 _world.Log.Debug($"Screenshot saved to {full}");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,5 +1,3 @@
-using Salon.Engine.Core;
-
 namespace Salon.Desktop.Hosting;
 
 /// <summary>What the command line asked for.</summary>
@@ -10,7 +8,10 @@ public sealed record DesktopOptions
     public string? Record { get; init; }
     public int? Scene { get; init; }
     public bool Fullscreen { get; init; }
-    public (int Width, int Height) Size { get; init; } = ((int)DesignView.Size.X, (int)DesignView.Size.Y);
+    /// <summary>The window's size for this run; null: the size it had last time (<see cref="WindowPlacement"/>).</summary>
+    public (int Width, int Height)? Size { get; init; }
     public bool Mute { get; init; }
+    public float Speed { get; init; } = 1f;
     public bool Headless { get; init; }
+    public bool Verbose { get; init; }
 }

@@ -62,8 +62,22 @@ public static partial class DisplayProbe
         return null;
     }
 
+    /// <summary>
+    /// The size of the X screen a held connection reaches (every monitor together), the most a window can show;
+    /// null where that is not known before the window opens (off X).
+    /// </summary>
+    public static (int Width, int Height)? ScreenSize(IDisposable? held)
+    {
+        if (held is not XConnection x) return null;
+        var screen = XDefaultScreen(x.Handle);
+        var (width, height) = (XDisplayWidth(x.Handle, screen), XDisplayHeight(x.Handle, screen));
+        return width > 0 && height > 0 ? (width, height) : null;
+    }
+
     private sealed class XConnection(IntPtr handle) : IDisposable
     {
+        public IntPtr Handle => handle;
+
         public void Dispose() => _ = XCloseDisplay(handle);
     }
 
@@ -81,4 +95,13 @@ public static partial class DisplayProbe
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
 }

@@ -1,46 +1,58 @@
-using System.Collections.Concurrent;
+using System.Buffers.Binary;
 using System.Globalization;
+using System.IO.Enumeration;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Salon.Engine.Assets;
 using Salon.Engine.Logging;
 using Salon.Engine.Rendering;
 using Salon.Engine.Services;
-using Salon.Game.Scenes;
 using SkiaSharp;
 
 namespace Salon.Desktop.Services;
 
 /// <summary>
-/// The gallery's photos, read from the game's folder in Pictures: the files named like the game's photos
-/// ("yyyy-MM-dd-HHmmss.png", or "-2" and so on after the time), newest first. A file that does not decode as a whole
-/// picture is skipped, and so is anything else in the folder; each file is looked at once for as long as it stays the
-/// same. Photos are shown <see cref="ShownWidth"/> art pixels wide, whatever their own size. <see cref="Prepare"/>
-/// decodes new files in the background, so that the gallery opens without a stall.
+/// The gallery's photos, read from the game's folder in Pictures: the plain files named like the game's photos
+/// ("yyyy-MM-dd-HHmmss.png", or "-2" and so on after the time), newest first. Listing reads only each file's PNG
+/// header, once while the file stays the same: links, pipes, devices and folders are never opened, and a picture
+/// larger than the game's own photos by far (<see cref="MaxSide"/>, <see cref="MaxPixels"/>) is left out, so the list
+/// comes at once whatever the folder holds. Whether a photo decodes whole is found out in the background, only for
+/// the photos the gallery asks about (<see cref="IsWhole"/>). Photos are shown
+/// <see cref="ShownWidth"/> art pixels wide, whatever their own size. Removing a photo also removes the capture in the
+/// data folder it was copied from.
 /// </summary>
-public sealed partial class PicturesAlbum(string folder, ResourceLibrary? library, Log log) : IPhotoAlbum
+public sealed partial class PicturesAlbum(string folder, ResourceLibrary? library, Log log, string? dataFolder = null) : IPhotoAlbum
 {
     public const float ShownWidth = 800f;
 
-    private readonly Dictionary<string, (long Length, DateTime Written, AlbumPhoto? Photo)> _seen = new(StringComparer.Ordinal);
+    /// <summary>The game's photos are the window's pictures, and the window is no larger than the screen.</summary>
+    public const int MaxSide = 8192;
 
-    /// <summary>What decoding each file found (its size, or null), filled in the background too.</summary>
-    private readonly ConcurrentDictionary<string, (long Length, DateTime Written, Vector2? Size)> _decoded = new(StringComparer.Ordinal);
+    /// <summary>Twice a 4K screen's pixels.</summary>
+    public const long MaxPixels = 2L * 3840 * 2160;
+
+    private readonly Dictionary<string, Seen> _seen = new(StringComparer.Ordinal);
+
+    private sealed record Seen(long Length, DateTime Written, AlbumPhoto? Photo)
+    {
+        public Task<bool>? Decoding { get; set; }
+    }
 
     public string Folder { get; } = folder;
 
     public IReadOnlyList<AlbumPhoto> Photos()
     {
-        if (!Directory.Exists(Folder)) return [];
+        if (SafeFiles.KindAt(Folder) is not (EntryKind.Folder or EntryKind.Link) || !Directory.Exists(Folder)) return [];
         try
         {
             var found = new List<(DateTime Taken, int Number, AlbumPhoto Photo)>();
-            foreach (var file in Directory.EnumerateFiles(Folder, "*.png"))
-                if (PhotoName().Match(Path.GetFileName(file)) is { Success: true } name &&
-                    DateTime.TryParseExact(name.Groups["time"].Value, SS.NameFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var taken) &&
-                    Look(file) is { } photo)
-                    found.Add((taken, name.Groups["n"].Success ? int.Parse(name.Groups["n"].Value, CultureInfo.InvariantCulture) : 1, photo));
-            return found.OrderByDescending(p => p.Taken).ThenByDescending(p => p.Number).Select(p => p.Photo).ToArray();
+            foreach (var entry in Entries())
+                if (PhotoFileName().Match(entry.Name) is { Success: true } name &&
+                    PhotoName.TryReadTime(name.Groups["time"].Value, out var taken) &&
+                    Look(entry) is { } photo)
+                    found.Add((taken, name.Groups["n"].Success ? int.Parse(name.Groups["n"].ValueSpan, CultureInfo.InvariantCulture) : 1, photo));
+            found.Sort((a, b) => b.Taken != a.Taken ? b.Taken.CompareTo(a.Taken) : b.Number.CompareTo(a.Number));
+            return found.ConvertAll(p => p.Photo);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -49,21 +61,26 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
         }
     }
 
-    public void Prepare()
-    {
-        if (!Directory.Exists(Folder)) return;
-        _ = Task.Run(() =>
+    private readonly record struct Entry(string File, string Name, long Length, DateTime Written, bool Linked);
+
+    /// <summary>The folder's ".png" entries that are not folders, with what the listing tells of each, in one pass.</summary>
+    private FileSystemEnumerable<Entry> Entries() =>
+        new(Folder, static (ref FileSystemEntry e) => new Entry(e.ToFullPath(), e.FileName.ToString(), e.Length, e.LastWriteTimeUtc.UtcDateTime,
+            (e.Attributes & FileAttributes.ReparsePoint) != 0), new EnumerationOptions { IgnoreInaccessible = true })
         {
-            try
-            {
-                foreach (var file in Directory.EnumerateFiles(Folder, "*.png"))
-                    if (PhotoName().IsMatch(Path.GetFileName(file))) SizeOf(new FileInfo(file));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // The gallery looks again when it opens, and says then what went wrong.
-            }
-        });
+            ShouldIncludePredicate = static (ref FileSystemEntry e) => !e.IsDirectory && e.FileName.EndsWith(".png", StringComparison.Ordinal),
+        };
+
+    /// <summary>Null while the photo is being decoded in the background (asking starts it), then whether it decoded whole.</summary>
+    public bool? IsWhole(AlbumPhoto photo)
+    {
+        var file = photo.Picture.Path;
+        if (!_seen.TryGetValue(file, out var seen) || seen.Photo != photo) return false;
+        seen.Decoding ??= Task.Run(() => DecodesWhole(file));
+        if (!seen.Decoding.IsCompleted) return null;
+        var whole = seen.Decoding.Result;
+        if (!whole && seen.Photo != null) log.Debug($"Photo {file} is skipped: it is not a picture that can be shown");
+        return whole;
     }
 
     public bool Remove(AlbumPhoto photo)
@@ -76,10 +93,15 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
         }
         try
         {
+            var capture = CaptureOf(file);
             File.Delete(file);
             _seen.Remove(file);
-            _decoded.TryRemove(Path.GetFullPath(file), out _);
             log.Debug($"Photo removed: {file}");
+            if (capture != null)
+            {
+                File.Delete(capture);
+                log.Debug($"Its capture in the data folder is removed too: {capture}");
+            }
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -89,51 +111,105 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
         }
     }
 
-    /// <summary>The photo in the file, or null when it is not a whole picture; the answer is kept while the file stays the same.</summary>
-    private AlbumPhoto? Look(string file)
+    /// <summary>
+    /// The capture in the data folder that the photo was copied from: the file of its time there, when it holds the
+    /// same picture (a later capture of the same second replaced the earlier one's, and belongs to the later copy).
+    /// </summary>
+    private string? CaptureOf(string photoFile)
     {
-        var info = new FileInfo(file);
-        if (_seen.TryGetValue(file, out var seen) && seen.Length == info.Length && seen.Written == info.LastWriteTimeUtc) return seen.Photo;
-        AlbumPhoto? photo = null;
-        if (SizeOf(info) is { } size)
-        {
-            var shown = new Vector2(ShownWidth, ShownWidth * size.Y / size.X);
-            var picture = library?.OutsidePicture(file, shown) ?? new Sprite(file, shown);
-            photo = new AlbumPhoto(Path.GetFileNameWithoutExtension(file), picture);
-        }
-        else log.Debug($"Photo {file} is skipped: it is not a picture that can be shown");
-        _seen[file] = (info.Length, info.LastWriteTimeUtc, photo);
-        return photo;
-    }
-
-    /// <summary>The picture's size when the whole file decodes, else null; decoded once while the file stays the same.</summary>
-    private Vector2? SizeOf(FileInfo info)
-    {
-        var (length, written) = (info.Length, info.LastWriteTimeUtc);
-        if (_decoded.TryGetValue(info.FullName, out var known) && known.Length == length && known.Written == written) return known.Size;
-        var size = Decodes(info.FullName);
-        _decoded[info.FullName] = (length, written, size);
-        return size;
-    }
-
-    /// <summary>The picture's size when the whole file decodes, else null.</summary>
-    private static Vector2? Decodes(string file)
-    {
+        if (dataFolder is null || PhotoFileName().Match(Path.GetFileName(photoFile)) is not { Success: true } name) return null;
+        var capture = Path.Combine(dataFolder, name.Groups["time"].Value + ".png");
+        if (SafeFiles.KindAt(capture) != EntryKind.File) return null;
         try
         {
-            using var codec = SKCodec.Create(file);
-            if (codec is null || codec.EncodedFormat != SKEncodedImageFormat.Png) return null;
-            var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            if (info.Width <= 0 || info.Height <= 0 || (long)info.Width * info.Height > 64L * 1024 * 1024) return null;
-            using var bitmap = new SKBitmap(info);
-            return codec.GetPixels(info, bitmap.GetPixels()) == SKCodecResult.Success ? new Vector2(info.Width, info.Height) : null;
+            var photo = new FileInfo(photoFile);
+            var kept = new FileInfo(capture);
+            if (photo.Length != kept.Length || photo.Length > PicturesShareService.MaxPhotoBytes) return null;
+            using var a = SafeFiles.OpenToRead(photoFile);
+            using var b = SafeFiles.OpenToRead(capture);
+            return SameBytes(a, b) ? capture : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
+            log.Debug($"The capture {capture} is kept: {e.Message}");
             return null;
         }
     }
 
-    [GeneratedRegex(@"^(?<time>\d{4}-\d{2}-\d{2}-\d{6})(-(?<n>[2-9]|[1-9]\d{1,5}))?\.png$")]
-    private static partial Regex PhotoName();
+    private static bool SameBytes(Stream a, Stream b)
+    {
+        var x = new byte[64 * 1024];
+        var y = new byte[x.Length];
+        while (true)
+        {
+            var n = a.ReadAtLeast(x, x.Length, throwOnEndOfStream: false);
+            if (b.ReadAtLeast(y, y.Length, throwOnEndOfStream: false) != n) return false;
+            if (n == 0) return true;
+            if (!x.AsSpan(0, n).SequenceEqual(y.AsSpan(0, n))) return false;
+        }
+    }
+
+    /// <summary>The photo in the file when its header is one of a picture the game could have taken; kept while the file stays the same.</summary>
+    private AlbumPhoto? Look(Entry entry)
+    {
+        var file = entry.File;
+        if (_seen.TryGetValue(file, out var seen) && seen.Length == entry.Length && seen.Written == entry.Written) return seen.Photo;
+        AlbumPhoto? photo = null;
+        var (size, problem) = entry.Linked ? (null, SafeFiles.Describe(EntryKind.Link)) : HeaderSize(file);
+        if (size is { } s)
+        {
+            var shown = new Vector2(ShownWidth, ShownWidth * s.Y / s.X);
+            var picture = library?.OutsidePicture(file, shown) ?? new Sprite(file, shown);
+            photo = new AlbumPhoto(Path.GetFileNameWithoutExtension(file), picture);
+        }
+        else log.Debug($"Photo {file} is skipped: {problem}");
+        _seen[file] = new Seen(entry.Length, entry.Written, photo);
+        return photo;
+    }
+
+    /// <summary>The picture's size from its PNG header, or why it is not one the gallery shows. Only a plain file is opened.</summary>
+    private static (Vector2? Size, string Problem) HeaderSize(string file)
+    {
+        Span<byte> header = stackalloc byte[24];
+        try
+        {
+            using var handle = SafeFiles.OpenHandleToRead(file);
+            if (RandomAccess.Read(handle, header, 0) < header.Length) return (null, "it is too short to be a picture");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return (null, e.Message);
+        }
+        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R'];
+        if (!header[..16].SequenceEqual(signature)) return (null, "it is not a PNG picture");
+        var width = BinaryPrimitives.ReadUInt32BigEndian(header[16..]);
+        var height = BinaryPrimitives.ReadUInt32BigEndian(header[20..]);
+        if (width == 0 || height == 0) return (null, "its picture is empty");
+        if (width > MaxSide || height > MaxSide || (long)width * height > MaxPixels)
+            return (null, $"its picture ({width}x{height}) is far larger than the game's photos");
+        return (new Vector2(width, height), "");
+    }
+
+    /// <summary>Whether the whole picture decodes (it is no larger than the header check lets through).</summary>
+    private static bool DecodesWhole(string file)
+    {
+        try
+        {
+            using var stream = SafeFiles.OpenToRead(file);
+            using var codec = SKCodec.Create(stream);
+            if (codec is null || codec.EncodedFormat != SKEncodedImageFormat.Png) return false;
+            var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            if (info.Width <= 0 || info.Height <= 0 || info.Width > MaxSide || info.Height > MaxSide || (long)info.Width * info.Height > MaxPixels)
+                return false;
+            using var bitmap = new SKBitmap(info);
+            return codec.GetPixels(info, bitmap.GetPixels()) == SKCodecResult.Success;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException)
+        {
+            return false;
+        }
+    }
+
+    [GeneratedRegex(@"\A(?<time>[0-9]{4}-[0-9]{2}-[0-9]{2}-[0-9]{6})(-(?<n>[2-9]|[1-9][0-9]{1,5}))?\.png\z")]
+    private static partial Regex PhotoFileName();
 }

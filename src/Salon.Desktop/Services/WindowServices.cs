@@ -21,7 +21,7 @@ public static class WindowServices
         Preferences = new FilePreferences(dataFolder, log),
         Web = new SystemWebOpener(log),
         Share = new PicturesShareService(picturesFolder, log),
-        Photos = new PicturesAlbum(picturesFolder, library, log),
+        Photos = new PicturesAlbum(picturesFolder, library, log, dataFolder),
         DataFolder = dataFolder,
         Assets = library,
         Background = new ThreadPoolWork(),

@@ -42,6 +42,17 @@ public sealed class SceneObject
 
     public bool IsRemoved { get; internal set; }
 
+    /// <summary>Removal was asked for this object or one above it; it goes at the end of the frame.</summary>
+    public bool IsGoing
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.Parent)
+                if (o.IsRemovePending || o.IsRemoved) return true;
+            return false;
+        }
+    }
+
     /// <summary>Not removed. Removal takes effect at the end of the frame; until then the object is still alive.</summary>
     public bool IsAlive => !IsRemoved;
 

@@ -229,7 +229,7 @@ public sealed partial class World
         JoinSubsystems(component);
         Safely(component, static c => c.OnEnabled());
         if (component.IsActivated || !component.IsLive) return;
-        if (explicitEnable) Activate(component);
+        if (explicitEnable) ActivateUnlessGoing(component);
         else _activations.Add(component);
     }
 
@@ -242,8 +242,11 @@ public sealed partial class World
         Safely(component, static c => c.OnDisabled());
     }
 
-    private void Activate(Component component)
+    private void ActivateUnlessGoing(Component component)
     {
+        // A component whose object is on its way out never starts: a copy that removes itself at creation (a
+        // keep-one object entered again) must not start its neighbours' work either.
+        if (component.IsRemovePending || component.Object.IsGoing) return;
         component.IsActivated = true;
         Safely(component, static c => c.OnActivate());
     }
@@ -254,7 +257,7 @@ public sealed partial class World
         for (var i = 0; i < _activations.Count; i++)
         {
             var c = _activations[i];
-            if (c.IsLive && !c.IsActivated && !c.IsRemovePending) Activate(c);
+            if (c.IsLive && !c.IsActivated) ActivateUnlessGoing(c);
         }
         _activations.Clear();
     }

@@ -11,12 +11,23 @@ namespace Salon.Engine.Hosting;
 /// <c>include FILE</c> reads another script (beside this one) in its place, its times counted like this line's,
 /// its quit left out so that the including script decides when the run ends.
 /// The whole script is read before anything runs; a line that cannot be read throws <see cref="ScriptException"/>
-/// with its line number and the reason.
+/// with its line number and the reason. Only plain files are read (never a link, a pipe or a device), each of at most
+/// <see cref="MaxFileBytes"/>, includes at most <see cref="MaxIncludeDepth"/> deep and <see cref="MaxLines"/> lines
+/// in all, so no script can hang the game or fill its memory.
 /// </summary>
 public sealed class PointerScript
 {
     /// <summary>The latest time a command may name, and the longest glide: a day.</summary>
     public const double MaxTime = 24 * 60 * 60;
+
+    /// <summary>The most lines a script may read, its includes' counted every time they are included.</summary>
+    public const int MaxLines = 100_000;
+
+    /// <summary>How deep includes may go: a script including one that includes another is two deep.</summary>
+    public const int MaxIncludeDepth = 8;
+
+    /// <summary>The largest file a script may be.</summary>
+    public const int MaxFileBytes = 4 << 20;
 
     public PointerScript(IReadOnlyList<ScriptCommand> commands) =>
         Commands = commands.OrderBy(c => c.Segment).ThenBy(c => c.Time).ToArray();
@@ -31,7 +42,16 @@ public sealed class PointerScript
     {
         var full = Path.GetFullPath(path);
         var reader = new Reader();
-        reader.Read(File.ReadAllText(full), Path.GetDirectoryName(full)!, chain: [full], included: false);
+        string text;
+        try
+        {
+            text = ReadText(full);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new IOException($"it cannot be read: {e.Message}", e);
+        }
+        reader.Read(text, Path.GetDirectoryName(full)!, chain: [full], included: false);
         return new PointerScript(reader.Commands);
     }
 
@@ -43,15 +63,26 @@ public sealed class PointerScript
         return new PointerScript(reader.Commands);
     }
 
+    /// <summary>A plain file of at most <see cref="MaxFileBytes"/>, as text; <see cref="InvalidDataException"/> says why not.</summary>
+    private static string ReadText(string path)
+    {
+        using var stream = Services.SafeFiles.OpenToRead(path);
+        if (stream.Length > MaxFileBytes) throw new InvalidDataException($"it is larger than {MaxFileBytes >> 20} MB");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
     private sealed class Reader
     {
         private int _segment;
+        private int _lines;
 
         public List<ScriptCommand> Commands { get; } = new();
 
         public void Read(string text, string folder, IReadOnlyList<string> chain, bool included)
         {
             var lines = text.Split('\n');
+            if ((_lines += lines.Length) > MaxLines) throw new ScriptException(1, $"the script and its includes run to more than {MaxLines} lines");
             for (var i = 0; i < lines.Length; i++)
             {
                 var line = lines[i];
@@ -87,12 +118,13 @@ public sealed class PointerScript
             if (words.Length != 2) throw new ScriptException(line, "'include' takes a file name");
             var path = Path.GetFullPath(Path.Combine(folder, words[1]));
             if (chain.Contains(path)) throw new ScriptException(line, $"'{words[1]}' includes itself");
+            if (chain.Count > MaxIncludeDepth) throw new ScriptException(line, $"includes go deeper than {MaxIncludeDepth}");
             string text;
             try
             {
-                text = File.ReadAllText(path);
+                text = ReadText(path);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {
                 throw new ScriptException(line, $"'{words[1]}' cannot be read: {e.Message}");
             }

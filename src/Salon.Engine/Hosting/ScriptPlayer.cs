@@ -5,7 +5,8 @@ namespace Salon.Engine.Hosting;
 
 /// <summary>
 /// Plays a pointer script into the input, frame by frame. Before each frame the host calls <see cref="Apply"/>
-/// with the script time; every command due by then runs, and a glide moves the pointer one step a frame.
+/// with the script time; every command due by then runs, and a glide moves the pointer one step a frame. A press
+/// and a release due in the same frame (a frame longer than the tap) fall in two frames, so the world sees the tap.
 /// The host tells the player of each scene entered (<see cref="SceneEntered"/>, the scene it starts in too): an
 /// "await scene" waits for such an entry, and its segment's times count from the first frame in that scene.
 /// </summary>
@@ -44,9 +45,15 @@ public sealed class ScriptPlayer
     {
         while (_justEntered.TryDequeue(out var scene)) _entries.Add((scene, time));
 
+        var buttonSet = false;
         while (_next < _commands.Count && !QuitRequested)
         {
             var c = _commands[_next];
+            if (c.Action is ScriptAction.Down or ScriptAction.Up)
+            {
+                if (buttonSet) break;  // the frame latches one state of the button
+                buttonSet = true;
+            }
             if (c.Action == ScriptAction.AwaitScene)
             {
                 if (!TryStartSegment(c.Scene)) break;

@@ -1,14 +1,17 @@
 namespace Salon.Engine.Logging;
 
-/// <summary>Debug lines to the standard output, errors to the standard error ("error: ..."); a console that cannot be written is passed over.</summary>
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>
+/// Errors to the standard error ("error: ..."); debug lines to the standard output only when the sink is
+/// <paramref name="verbose"/>, so that a player's console stays quiet. A console that cannot be written is passed over.
+/// </summary>
+public sealed class ConsoleLogSink(bool verbose = true) : ILogSink
 {
     public void Write(LogLevel level, string line)
     {
         try
         {
             if (level == LogLevel.Error) Console.Error.WriteLine($"error: {line}");
-            else Console.WriteLine(line);
+            else if (verbose) Console.WriteLine(line);
         }
         catch (IOException)
         {

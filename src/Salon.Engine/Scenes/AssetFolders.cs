@@ -16,6 +16,7 @@ public sealed class AssetFolders
         Templates = Path.Combine(Root, "templates");
         Resources = Path.Combine(Root, "Resources");
         SceneList = Path.Combine(Scenes, "scenes.yaml");
+        WindowIcon = Path.Combine(Root, "icon", "window.png");
     }
 
     /// <summary>The assets folder itself.</summary>
@@ -30,6 +31,9 @@ public sealed class AssetFolders
 
     /// <summary>scenes/scenes.yaml: index, name and file of every scene.</summary>
     public string SceneList { get; }
+
+    /// <summary>icon/window.png: the picture a window host gives its window (tools/package/icongen.py draws it).</summary>
+    public string WindowIcon { get; }
 
     /// <summary>The assets folder at an explicit path.</summary>
     public static AssetFolders At(string root) => new(root);

@@ -1,4 +1,7 @@
 using Salon.Engine.Assets;
+using Salon.Engine.Audio;
+using Salon.Engine.Logging;
+using Salon.Engine.Rendering;
 using Salon.Engine.Scenes.Checks;
 using Salon.Engine.Scenes.Yaml;
 
@@ -60,7 +63,8 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
     private CheckedGame Read(List<SceneError> findings)
     {
         FilesChecked = 1;
-        var assets = new EmptyAssetLibrary();
+        // Sprites are read to their size, so rules can see where a picture reaches; sounds are not needed.
+        var assets = new SpriteSizes(new ResourceLibrary(folders.Resources, new Log()));
         var list = SceneListFile.Read(folders.SceneList, folders.Display(folders.SceneList));
         findings.AddRange(list.Errors);
 
@@ -108,4 +112,12 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
     }
 
     private static bool PathsEqual(string a, string b) => string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), StringComparison.Ordinal);
+
+    /// <summary>The sprites of the Resources folder with their sizes, read from their headers; no sounds.</summary>
+    private sealed class SpriteSizes(ResourceLibrary sprites) : IAssetLibrary
+    {
+        public Sprite? Sprite(string path) => sprites.Sprite(path);
+
+        public AudioClip? Clip(string path) => null;
+    }
 }

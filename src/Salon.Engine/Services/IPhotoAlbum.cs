@@ -13,8 +13,9 @@ public interface IPhotoAlbum
     /// <summary>Takes the photo out of the album for good; false (with an error line in the log) when it cannot be.</summary>
     bool Remove(AlbumPhoto photo);
 
-    /// <summary>Looks at new photos off the frame, so that the next <see cref="Photos"/> (the gallery opening) is quick.</summary>
-    void Prepare()
-    {
-    }
+    /// <summary>
+    /// Whether the photo's picture is whole and can be shown: null while that is still being found out in the
+    /// background (asking starts it), then true or false. An album that knows at once says so at once.
+    /// </summary>
+    bool? IsWhole(AlbumPhoto photo) => true;
 }

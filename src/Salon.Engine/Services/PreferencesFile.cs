@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 
@@ -84,29 +83,10 @@ public static class PreferencesFile
             TryDelete(temporary);
             throw;
         }
-        FlushFolder(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        SafeFiles.FlushFolder(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
     }
 
     private static string Shortened(string text) => text.Length <= 40 ? text : text[..40] + "...";
-
-    /// <summary>Makes the rename itself last through a power cut (Unix; elsewhere the file system sees to it).</summary>
-    private static void FlushFolder(string folder)
-    {
-        if (OperatingSystem.IsWindows()) return;
-        var fd = open(folder, 0);
-        if (fd < 0) return;
-        _ = fsync(fd);
-        _ = close(fd);
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc")]
-    private static extern int fsync(int fd);
-
-    [DllImport("libc")]
-    private static extern int close(int fd);
 
     private static void TryDelete(string file)
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.Game.State;
+using Salon.Game.Tools;
 
 namespace Salon.Game.Effects;
 
@@ -9,7 +11,7 @@ namespace Salon.Game.Effects;
 /// The plainest drag: the object follows the pointer at depth 10, drawn on top while held, and goes back to its
 /// own drawing order when let go. No target, no return, no effects. A responder takes it off to end dragging.
 /// </summary>
-public sealed class Drag : Component, IPointerHooks
+public sealed class Drag : Component, IPointerHooks, ICheckedInScene
 {
     private const int HeldSortingOrder = 100;
     private const float HeldDepth = 10f;
@@ -17,16 +19,26 @@ public sealed class Drag : Component, IPointerHooks
     /// <summary>Only its depth is used to convert the pointer; nothing sets it, so the depth is 0.</summary>
     public Vector3 screenPoint;
 
-    /// <summary>Object position minus the pointer's world point at the press.</summary>
+    /// <summary>
+    /// The object's working point in its own units from its position (a piece's middle). At the press the object
+    /// glides until that point is under the pointer; unset, it keeps its grab offset.
+    /// </summary>
+    public Vector2? working_point;
+
+    /// <summary>Object position minus the pointer's world point that keeps it on the pointer, set at the press.</summary>
     public Vector3 offset;
 
     public readonly List<Action> ActionDownEvent = new();
     public readonly List<Action> ActionMoveEvent = new();
     public readonly List<Action> ActionUpEvent = new();
 
+    private PointerGrip _grip;
+
+    public IEnumerable<string> CheckScene(SceneCheckContext scene) => ToolChecks.WorkingPointInView(this, working_point, scene);
+
     public void OnPointerPress()
     {
-        offset = Transform.Position - PointerPoint();
+        offset = _grip.Take(Transform, PointerPoint(), working_point);
         World.Input.CursorVisible = false;
         if (Object.Get<SpriteRenderer>() is { } renderer)
         {
@@ -39,8 +51,8 @@ public sealed class Drag : Component, IPointerHooks
 
     public void OnPointerDrag()
     {
-        var point = PointerPoint();
-        Transform.Position = new Vector3(point.X + offset.X, point.Y + offset.Y, HeldDepth);
+        var point = _grip.Follow(PointerPoint(), offset, World.Time.Delta);
+        Transform.Position = new Vector3(point.X, point.Y, HeldDepth);
         Raise(ActionMoveEvent);
     }
 

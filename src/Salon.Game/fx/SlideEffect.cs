@@ -3,6 +3,7 @@ using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.Scheduling;
 using Salon.Engine.Tweening;
+using Salon.Game.State;
 
 namespace Salon.Game.Fx;
 
@@ -12,7 +13,11 @@ namespace Salon.Game.Fx;
 /// </summary>
 public sealed class SlideEffect : Component
 {
-    public static bool isSlideEffectDone = true;
+    public static bool isSlideEffectDone
+    {
+        get => GameStatics.SlideEffectDone;
+        set => GameStatics.SlideEffectDone = value;
+    }
 
     public float angle;
     public float time;
@@ -72,7 +77,4 @@ public sealed class SlideEffect : Component
     public void Slide() => StartRoutine(slideEffect(angle, time, speed, axis));
 
     public void rotateDone() => isSlideEffectDone = true;
-
-    /// <summary>A fresh game for tests: no slide running.</summary>
-    internal static void ResetForTests() => isSlideEffectDone = true;
 }

@@ -1,4 +1,5 @@
 using Salon.Engine.Core;
+using Salon.Game.State;
 
 namespace Salon.Game.Menu;
 
@@ -8,22 +9,17 @@ namespace Salon.Game.Menu;
 /// </summary>
 public sealed class BgSoundController : Component
 {
-    private static BgSoundController? instance;
-
     /// <summary>The surviving music object's controller; null until the first one is created.</summary>
-    public static BgSoundController? Instance() => instance;
+    public static BgSoundController? Instance() => GameStatics.Music;
 
     protected override void OnCreate()
     {
-        if (instance != null && instance != this)
+        if (GameStatics.Music is { } kept && kept != this)
         {
             World.Remove(Object);
             return;
         }
-        instance = this;
+        GameStatics.Music = this;
         World.KeepAcrossScenes(Object);
     }
-
-    /// <summary>Forgets the surviving controller; only tests call this, between cases.</summary>
-    internal static void ResetForTests() => instance = null;
 }

@@ -3,6 +3,7 @@ using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Scenes;
 using Salon.Engine.UI;
+using Salon.Game.State;
 
 namespace Salon.Game.Panel;
 
@@ -31,7 +32,11 @@ public sealed class Check_Scroll_Bar : EventTrigger
     public Vector3 offset;
 
     /// <summary>Where this object was at swipe start; shared by every scroll bar and kept for the scene files.</summary>
-    public static Vector2 setPosOnUP;
+    public static Vector2 setPosOnUP
+    {
+        get => GameStatics.PressPosition(typeof(Check_Scroll_Bar));
+        set => GameStatics.SetPressPosition(typeof(Check_Scroll_Bar), value);
+    }
 
     // Kept for the scene files; the swipe itself does nothing with them.
     public SceneObject? Scrollder;

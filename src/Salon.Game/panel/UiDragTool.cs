@@ -6,6 +6,7 @@ using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
 using Salon.Engine.UI;
 using Salon.Game.Fx;
+using Salon.Game.State;
 using Salon.Game.Tools;
 
 namespace Salon.Game.Panel;
@@ -24,7 +25,7 @@ namespace Salon.Game.Panel;
 /// </summary>
 /// <typeparam name="TSelf">The tool kind; each kind keeps its own press position.</typeparam>
 [SendsByName(nameof(function_Name), To = nameof(target_object))]
-public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<TSelf>
+public abstract class UiDragTool<TSelf> : EventTrigger, IEveryFrame, ICheckedInScene where TSelf : UiDragTool<TSelf>
 {
     /// <summary>Only the depth is used: the screen depth of the pointer conversion.</summary>
     public Vector3 screenPoint;
@@ -63,25 +64,42 @@ public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<
     public Transform? arrowNext_position;
     public int drag_counting;
 
-    /// <summary>Tool position minus the pointer's world position at begin-drag.</summary>
+    /// <summary>
+    /// The tool's working point (a spray's nozzle) in its own units from its position. At begin-drag the tool
+    /// glides until that point is under the pointer; unset, it keeps its grab offset.
+    /// </summary>
+    public Vector2? working_point;
+
+    /// <summary>Tool position minus the pointer's world position that keeps the tool on the pointer, set at begin-drag.</summary>
     public Vector3 offset;
 
     /// <summary>The press position, shared by every tool of this kind: only one tool is held at a time.</summary>
-    public static Vector2 setPosOnUP;
+    public static Vector2 setPosOnUP
+    {
+        get => GameStatics.PressPosition(typeof(TSelf));
+        set => GameStatics.SetPressPosition(typeof(TSelf), value);
+    }
 
     private bool _held;
     private bool _parked;
+    private PointerGrip _grip;
+    private long _steppedFrame = -1;
+    private readonly HomeGlide _return = new();
 
     /// <summary>Whether the tool has parked in its fixed pose and no longer follows the pointer.</summary>
     public bool IsParked => _parked;
+
+    public IEnumerable<string> CheckScene(SceneCheckContext scene) =>
+        ToolChecks.WorkingPointInView(this, working_point, scene).Concat(ToolChecks.AreasOnGirl(this, Rects.Take(1)));
 
     public override void OnBeginDrag(UiEvent e)
     {
         World.Log.Debug("OnBeginDrag called.");
         if (_parked) return;
         _held = true;
-        offset = Transform.Position - PointerWorldPosition();
-        setPosOnUP = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var rest = _return.Stop(this) ?? Transform.Position;
+        offset = _grip.Take(Transform, PointerWorldPosition(), working_point);
+        setPosOnUP = new Vector2(rest.X, rest.Y);
         Feedback.PickUp(World, toolPick_Particles, Transform.Position);
         ToolPictures.ShowOnRenderer(World, sprite_change, folder_name, onMouseDownSprite);
     }
@@ -89,13 +107,26 @@ public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<
     public override void OnDrag(UiEvent e)
     {
         World.Log.Debug("OnDrag called.");
-        if (!_held || _parked) return;
-        var position = PointerWorldPosition() + offset;
+        DragStep();
+    }
+
+    /// <summary>The UI sends drag events only while the pointer moves: a tool still gliding onto the pointer steps on by itself.</summary>
+    public void OnFrame()
+    {
+        if (_held && !_parked && _grip.Gliding) DragStep();
+    }
+
+    /// <summary>The drag steps, once a frame at most.</summary>
+    private void DragStep()
+    {
+        if (!_held || _parked || _steppedFrame == World.Time.FrameCount) return;
+        _steppedFrame = World.Time.FrameCount;
+        var position = _grip.Follow(PointerWorldPosition(), offset, World.Time.Delta);
         Transform.Position = position;
         HideCow();
         World.Log.Debug("testtttt");
         if (Rects.Count == 0) return;
-        if (!ToolParking.Inside(Rects[0], position)) return;
+        if (!ToolParking.Inside(Rects[0], new Vector3(_grip.WorkPoint(position), 0f))) return;
 
         World.Log.Debug("testtttt");
         HideCow();
@@ -110,7 +141,12 @@ public abstract class UiDragTool<TSelf> : EventTrigger where TSelf : UiDragTool<
         if (!_held) return;
         _held = false;
         World.Input.CursorVisible = true;
-        if (!_parked) Transform.Position = new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
+        if (!_parked)
+        {
+            // Let go away from its work, it shakes a little once home.
+            var elsewhere = Rects.Count > 0 && !ToolParking.Inside(Rects[0], new Vector3(_grip.WorkPoint(Transform.Position), 0f));
+            _return.Start(this, new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f), elsewhere);
+        }
         Feedback.SwitchOff();
         ToolPictures.ShowOnRenderer(World, sprite_change, folder_name, onMouseUpSprite);
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Scheduling;
@@ -10,15 +9,14 @@ namespace Salon.Game.Scenes;
 
 /// <summary>
 /// The share button of the final photo: a press captures the finished frame, saves it as a PNG in the data folder
-/// (named by the local time, "yyyy-MM-dd-HHmmss.png") and passes it to <see cref="World.Share"/>. The button's
+/// (named by the local time, "yyyy-MM-dd-HHmmss.png"; written whole or not at all, and never through a link or into a
+/// pipe planted at the name) and passes it to <see cref="World.Share"/>. The button's
 /// image is off from the press until the share is over, whether it worked or not. The player then sees how it went
 /// (<see cref="savedMoment"/>); where nothing is drawn, nothing is captured and nothing is shown. The frame is read
-/// at its end; the encoding and the writing run off the frame (<see cref="World.Background"/>), so the photo's
-/// frame does not stall.
+/// at its end, and encoded off the frame (<see cref="World.Background"/>), so the photo's frame does not stall.
 /// </summary>
 public sealed class SS : Component
 {
-    public const string NameFormat = "yyyy-MM-dd-HHmmss";
     public const string Subject = "SUBJECT";
 
     /// <summary>The share button's image, switched off while a share is under way.</summary>
@@ -42,8 +40,7 @@ public sealed class SS : Component
     }
 
     /// <summary>The file a capture at this local time is saved to.</summary>
-    public static string FileFor(string folder, DateTime now) =>
-        Path.Combine(folder, now.ToString(NameFormat, CultureInfo.InvariantCulture) + ".png");
+    public static string FileFor(string folder, DateTime now) => Path.Combine(folder, PhotoName.For(now));
 
     private IEnumerator ShareScreenshot()
     {
@@ -56,15 +53,20 @@ public sealed class SS : Component
                 World.Log.Debug("Screenshot not taken: nothing is drawn here");
                 yield break;
             }
-            var (folder, file) = (World.DataFolder, FileFor(World.DataFolder, World.Clock.Now));
-            var writing = World.Background.Run(() => Save(capture, folder, file));
-            while (!writing.IsCompleted) yield return null;
-            var problem = writing.GetAwaiter().GetResult();
-            if (problem != null) World.Log.Error($"Screenshot {file} could not be saved: {problem}");
-            var saved = problem is null && Hand(file);
-            if (saved) World.Photos.Prepare();
-            if (saved) savedMoment?.Photo_Saved();
-            else savedMoment?.Photo_Not_Saved();
+            var encoding = World.Background.Run(capture.EncodePng);
+            while (!encoding.IsCompleted) yield return null;
+            var png = encoding.GetAwaiter().GetResult();
+            var (file, aside) = Save(png);
+            try
+            {
+                var saved = file != null && Hand(file);
+                if (saved) savedMoment?.Photo_Saved();
+                else savedMoment?.Photo_Not_Saved();
+            }
+            finally
+            {
+                if (aside != null) RemoveQuietly(aside);
+            }
         }
         finally
         {
@@ -73,18 +75,52 @@ public sealed class SS : Component
         }
     }
 
-    /// <summary>Encodes and writes the photo; touches nothing of the world. Null when it worked, else why not.</summary>
-    private static string? Save(ScreenCapture capture, string folder, string file)
+    /// <summary>
+    /// Saves the picture in the data folder, whole or not at all; a data folder that takes nothing (read-only, full, a
+    /// file in its place) must not cost the player the photo, so then it is handed on from a private folder of its
+    /// own, which goes once the share is over (<c>aside</c>).
+    /// </summary>
+    private (string? File, string? Aside) Save(byte[] png)
+    {
+        var file = FileFor(World.DataFolder, World.Clock.Now);
+        try
+        {
+            Directory.CreateDirectory(World.DataFolder);
+            SafeFiles.WriteWhole(file, png);
+            return (file, null);
+        }
+        catch (Exception e) when (IsFileTrouble(e))
+        {
+            World.Log.Error($"Screenshot {file} could not be saved: {e.Message}");
+        }
+        string? aside = null;
+        try
+        {
+            aside = Directory.CreateTempSubdirectory("salon-photo-").FullName;
+            var copy = Path.Combine(aside, Path.GetFileName(file));
+            SafeFiles.WriteWhole(copy, png);
+            World.Log.Debug($"Screenshot {Path.GetFileName(file)} goes on from {aside}");
+            return (copy, aside);
+        }
+        catch (Exception e) when (IsFileTrouble(e))
+        {
+            World.Log.Error($"Screenshot {Path.GetFileName(file)} could not be kept anywhere: {e.Message}");
+            if (aside != null) RemoveQuietly(aside);
+            return (null, null);
+        }
+    }
+
+    private static bool IsFileTrouble(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException;
+
+    private void RemoveQuietly(string folder)
     {
         try
         {
-            Directory.CreateDirectory(folder);
-            File.WriteAllBytes(file, capture.EncodePng());
-            return null;
+            Directory.Delete(folder, recursive: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return e.Message;
+            World.Log.Debug($"The photo's private folder {folder} stays: {e.Message}");
         }
     }
 

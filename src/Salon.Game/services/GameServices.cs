@@ -36,7 +36,7 @@ public sealed class GameServices
 
     public IParentalGate Gate
     {
-        get => _gate ??= new SumGate(_world);
+        get => _gate ??= new NumberGate(_world);
         set => _gate = value;
     }
 

@@ -8,22 +8,17 @@ namespace Salon.Game.State;
 /// </summary>
 public sealed class Dont_Destroy_Script : Component
 {
-    private static Dont_Destroy_Script? instance;
-
     /// <summary>The surviving copy; null until the first one is created.</summary>
-    public static Dont_Destroy_Script? Instance => instance;
+    public static Dont_Destroy_Script? Instance => GameStatics.KeptObject;
 
     protected override void OnCreate()
     {
-        if (instance != null && instance != this)
+        if (GameStatics.KeptObject is { } kept && kept != this)
         {
             World.Remove(Object);
             return;
         }
-        instance = this;
+        GameStatics.KeptObject = this;
         World.KeepAcrossScenes(Object);
     }
-
-    /// <summary>Forgets the surviving copy; only tests call this, between cases.</summary>
-    internal static void ResetForTests() => instance = null;
 }

@@ -7,11 +7,9 @@ namespace Salon.Game.State;
 /// </summary>
 public sealed class GameManager
 {
-    private static GameManager? _instance;
-
     private GameManager() { }
 
-    public static GameManager Instance => _instance ??= new GameManager();
+    public static GameManager Instance => GameStatics.Record ??= new GameManager();
 
     // Tool handling
     public int Old_Layer;
@@ -63,7 +61,4 @@ public sealed class GameManager
         (Head_Hair_Number, Eye_Lense_Number, help_store_value) = (first.Head_Hair_Number, first.Eye_Lense_Number, first.help_store_value);
         load_scene_number = first.load_scene_number;
     }
-
-    /// <summary>Starts the process's record afresh; only tests call this, between cases.</summary>
-    internal static void ResetForTests() => _instance = null;
 }

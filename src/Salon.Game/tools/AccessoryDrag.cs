@@ -10,8 +10,9 @@ namespace Salon.Game.Tools;
 
 /// <summary>
 /// An accessory on the shelf (a crown, a bow, a bag...). Dragged and let go over the girl (<see cref="Area"/>'s
-/// drawing), it takes its place on her, the pose of <see cref="Spot"/>, and goes under "MakeUp_Girl", so it
-/// travels with her from then on; let go anywhere else, it glides back to the shelf.
+/// drawing, with a generous <see cref="Margin"/> round it), it takes the place on her nearest to where it was let
+/// go (<see cref="Spot"/> or one of <see cref="Spots"/>), drawn above her hair so it shows, and goes under
+/// "MakeUp_Girl", so it travels with her from then on; let go anywhere else, it glides back to the shelf.
 /// </summary>
 [RequiresObjects(scene14.MakeUpGirl)]
 public sealed class AccessoryDrag : Component, IPointerHooks
@@ -23,8 +24,14 @@ public sealed class AccessoryDrag : Component, IPointerHooks
     /// <summary>Where it sits on her: an object directly under the scene's "MakeUp_Girl".</summary>
     public SceneObject? Spot;
 
+    /// <summary>Further places it may sit on her (the bow on either side of her head), each like <see cref="Spot"/>.</summary>
+    public List<SceneObject> Spots = new();
+
     /// <summary>The object whose drawn bounds count as "on the girl".</summary>
     public SceneObject? Area;
+
+    /// <summary>How far round <see cref="Area"/>'s bounds a drop still counts as on her, in world units.</summary>
+    public float Margin = 0.6f;
 
     public AudioSource? FixSound;
     public SceneObject? Particles;
@@ -68,14 +75,50 @@ public sealed class AccessoryDrag : Component, IPointerHooks
         else World.Tweens.Run(new TweenRequest { Target = Object, Kind = TweenKind.Move, To = _home, Time = ReturnSeconds, Ease = Ease.OutBack });
     }
 
-    private bool IsOverGirl() =>
-        Area?.Get<Renderer>() is { } area && area.Bounds.ContainsStrictly2D(Transform.Position);
+    private bool IsOverGirl()
+    {
+        if (Area?.Get<Renderer>() is not { } area) return false;
+        var bounds = area.Bounds;
+        var reach = bounds.HalfSize + new Vector3(Margin, Margin, 0f);
+        var at = Transform.Position;
+        return MathF.Abs(at.X - bounds.Center.X) < reach.X && MathF.Abs(at.Y - bounds.Center.Y) < reach.Y;
+    }
+
+    /// <summary>Of its places on her, the one nearest to where it was let go.</summary>
+    private SceneObject NearestSpot()
+    {
+        var spot = Spot ?? throw new InvalidOperationException($"{this}: {nameof(Spot)} is not set");
+        var at = new Vector2(Transform.Position.X, Transform.Position.Y);
+        foreach (var other in Spots)
+            if (Vector2.Distance(at, XY(other)) < Vector2.Distance(at, XY(spot))) spot = other;
+        return spot;
+    }
+
+    private static Vector2 XY(SceneObject obj) => new(obj.Transform.Position.X, obj.Transform.Position.Y);
+
+    /// <summary>Above every picture of hers that is not an accessory: her hair, however long, does not hide it.</summary>
+    private void DrawAboveHer(SceneObject girl)
+    {
+        if (Object.Get<SpriteRenderer>() is not { } renderer) return;
+        var hers = new List<SpriteRenderer>();
+        girl.CollectInChildren(hers);
+        var top = hers.Where(r => !IsAccessory(r.Object, girl)).Select(r => r.SortingOrder).DefaultIfEmpty(int.MinValue).Max();
+        if (top != int.MinValue && renderer.SortingOrder <= top) renderer.SortingOrder = top + 1;
+    }
+
+    private static bool IsAccessory(SceneObject obj, SceneObject girl)
+    {
+        for (var o = obj; o != null && o != girl; o = o.Parent)
+            if (o.Has<AccessoryDrag>()) return true;
+        return false;
+    }
 
     private void PutOn()
     {
-        var spot = Spot ?? throw new InvalidOperationException($"{this}: {nameof(Spot)} is not set");
+        var spot = NearestSpot();
         var girl = World.Find(scene14.MakeUpGirl) ?? throw new InvalidOperationException($"{this}: there is no object named '{scene14.MakeUpGirl}'");
         IsWorn = true;
+        DrawAboveHer(girl);
         Object.SetParent(girl, keepWorldPose: false);
         Transform.LocalPosition = spot.Transform.LocalPosition;
         Transform.LocalEuler = spot.Transform.LocalEuler;

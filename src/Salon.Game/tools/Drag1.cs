@@ -33,12 +33,12 @@ public sealed class Drag1 : DragTool<Drag1>
 
     public override void OnPointerDrag()
     {
-        var position = PointerWorld.Position(World) + offset;
+        var position = FollowPointer();
         Transform.Position = position;
-        if (InsideTargetArea(new Vector2(position.X, position.Y)))
+        if (InsideTargetArea(WorkPoint(position)))
         {
             if (paint_object != null)
-                foreach (var at in Trail.Follow(new Vector2(position.X, position.Y)))
+                foreach (var at in Trail.Follow(WorkPoint(position)))
                     PaintDot.Drop(World, paint_object, new Vector3(at, 0f), color_paint_child);
             FixInside();
         }

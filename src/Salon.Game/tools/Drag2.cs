@@ -43,10 +43,11 @@ public sealed class Drag2 : DragTool<Drag2>
 
     public override void OnPointerPress()
     {
+        var rest = RestPosition();
         Trail.Break();
         TakeOffset();
-        if (setPosOnUP1 != null) setPosOnUP1.Transform.Position = Transform.Position;
-        else setPosOnUP = PositionXY;
+        if (setPosOnUP1 != null) setPosOnUP1.Transform.Position = rest;
+        else setPosOnUP = new Vector2(rest.X, rest.Y);
         Lift(HeldOrder);
         GameManager.Instance.old_name = Object.Name;
         BeginHold();
@@ -58,9 +59,9 @@ public sealed class Drag2 : DragTool<Drag2>
 
     public override void OnPointerDrag()
     {
-        var position = PointerWorld.Position(World) + offset;
+        var position = FollowPointer();
         Transform.Position = position;
-        if (InsideTargetArea(new Vector2(position.X, position.Y)))
+        if (InsideTargetArea(WorkPoint(position)))
         {
             // The dots go where the tool's tip passes.
             if (paint_object != null)
@@ -81,9 +82,8 @@ public sealed class Drag2 : DragTool<Drag2>
     public override void OnPointerRelease()
     {
         World.Input.CursorVisible = true;
-        Transform.Position = setPosOnUP1 != null
-            ? setPosOnUP1.Transform.Position
-            : new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
+        var home = setPosOnUP1 != null ? setPosOnUP1.Transform.Position : new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
+        Return.Start(this, home, shake: LetGoElsewhere());
         PutDown();
         EndHold();
         if (sprite_change != null) ShowOnImageAndRenderer(sprite_change, folder_name, onMouseUpSprite);

@@ -15,7 +15,7 @@ namespace Salon.Game.Tools;
 /// test and parking. Each tool strings these steps together in its own press, drag and release.
 /// </summary>
 [SendsByName(nameof(function_Name), To = nameof(target_object))]
-public abstract class DragTool : Component, IPointerHooks
+public abstract class DragTool : Component, IPointerHooks, ICheckedInScene
 {
     // Target area and parking
     public List<SceneObject> Rects = new();
@@ -46,7 +46,13 @@ public abstract class DragTool : Component, IPointerHooks
     public string onMouseDownSprite = "";
     public string onMouseUpSprite = "";
 
-    /// <summary>Tool position minus the pointer's world position at the press.</summary>
+    /// <summary>
+    /// The tool's working point (a tip, a nozzle, a sponge's middle) in its own units from its position. At the
+    /// press the tool glides until that point is under the pointer; unset, the tool keeps its grab offset.
+    /// </summary>
+    public Vector2? working_point;
+
+    /// <summary>Tool position minus the pointer's world position that keeps the tool on the pointer, set at the press.</summary>
     public Vector3 offset;
 
     public readonly List<Action> ActionDownEvent = new();
@@ -55,6 +61,10 @@ public abstract class DragTool : Component, IPointerHooks
     public readonly List<Action> actionpointevetn = new();
 
     private ToolVoice _voice;
+    private PointerGrip _grip;
+
+    /// <summary>The glide home of a tool let go; a press on the way ends it.</summary>
+    private protected readonly HomeGlide Return = new();
 
     /// <summary>Whether the tool switches its animator on while held (the painting tools leave it alone).</summary>
     protected virtual bool DrivesAnimator => true;
@@ -90,6 +100,13 @@ public abstract class DragTool : Component, IPointerHooks
         Where_To_Tool_Work?.SetActive(false);
     }
 
+    /// <summary>Its tip within the window where it lies, and its target areas on the girl overlapping her.</summary>
+    public IEnumerable<string> CheckScene(SceneCheckContext scene) =>
+        ToolChecks.WorkingPointInView(this, working_point, scene).Concat(ToolChecks.AreasOnGirl(this, CheckedAreas));
+
+    /// <summary>The target areas the tool uses: the first; a tool with two areas names both.</summary>
+    protected virtual IEnumerable<SceneObject> CheckedAreas => Rects.Take(1);
+
     /// <summary>The pointer entered the tool; the game does not wire this up itself.</summary>
     public void OnPointerEnter()
     {
@@ -99,10 +116,24 @@ public abstract class DragTool : Component, IPointerHooks
 
     private ToolFeedback Feedback => new(tool_working_sound, shower_particles, mobility_particles, Where_To_Tool_Work, Arrow, arrowSelf_position, arrowNext_position);
 
-    /// <summary>Remembers where the tool sits relative to the pointer at the press.</summary>
-    protected void TakeOffset() => offset = Transform.Position - PointerWorld.Position(World);
+    /// <summary>Takes the offset that brings the working point under the pointer (or keeps the grab), and starts the glide there.</summary>
+    protected void TakeOffset() => offset = _grip.Take(Transform, PointerWorld.Position(World), working_point);
 
-    protected Vector2 PositionXY => new(Transform.Position.X, Transform.Position.Y);
+    /// <summary>Where the held tool goes this frame: on the pointer by <see cref="offset"/>, once the glide from the grab is over.</summary>
+    protected Vector3 FollowPointer() => _grip.Follow(PointerWorld.Position(World), offset, World.Time.Delta);
+
+    /// <summary>Where the tool does its work while it stands at <paramref name="position"/>: its working point, or the position itself.</summary>
+    protected Vector2 WorkPoint(Vector3 position) => _grip.WorkPoint(position);
+
+    /// <summary>
+    /// The tool's rest position for the press: where it stands, or where it was gliding home to when it was
+    /// picked up on the way.
+    /// </summary>
+    protected Vector3 RestPosition() => Return.Stop(this) ?? Transform.Position;
+
+    /// <summary>Whether the tool was let go away from its work: it has an area and its working point is not inside.</summary>
+    protected bool LetGoElsewhere(int element = 0) =>
+        Rects.Count > element && !InsideTargetArea(WorkPoint(Transform.Position), element);
 
     /// <summary>From the working effects to the work marker: what every tool does once it is picked up.</summary>
     protected void BeginHold()
@@ -164,15 +195,20 @@ public abstract class DragTool : Component, IPointerHooks
 public abstract class DragTool<TKind> : DragTool where TKind : DragTool<TKind>
 {
     /// <summary>The press position, shared by every tool of this kind: only one tool is held at a time.</summary>
-    public static Vector2 setPosOnUP;
+    public static Vector2 setPosOnUP
+    {
+        get => GameStatics.PressPosition(typeof(TKind));
+        set => GameStatics.SetPressPosition(typeof(TKind), value);
+    }
 
     /// <summary>Remembers the offset to the pointer and the press position, for the way home.</summary>
     protected void TakePressPosition()
     {
+        var rest = RestPosition();
         TakeOffset();
-        setPosOnUP = PositionXY;
+        setPosOnUP = new Vector2(rest.X, rest.Y);
     }
 
-    /// <summary>Back to the press position, at depth 0.</summary>
-    protected void GoHome() => Transform.Position = new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
+    /// <summary>Back to the press position at depth 0, gliding; a tool let go away from its area shakes there.</summary>
+    protected void GoHome(int element = 0) => Return.Start(this, new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f), shake: LetGoElsewhere(element));
 }

@@ -81,6 +81,8 @@ public sealed class Drag_Cleaning : DragTool<Drag_Cleaning>
 
     protected override SceneObject? PickParticles => Particles;
 
+    protected override IEnumerable<SceneObject> CheckedAreas => Rects.Take(2);
+
     protected override void OnCreate()
     {
         GameManager.Instance.old_name = multi_tool_name;
@@ -169,14 +171,15 @@ public sealed class Drag_Cleaning : DragTool<Drag_Cleaning>
 
     public override void OnPointerDrag()
     {
-        var position = PointerWorld.Position(World) + offset;
+        var position = FollowPointer();
         Transform.Position = position;
-        if (InsideTargetArea(new Vector2(position.X, position.Y), element: 1))
+        var work = WorkPoint(position);
+        if (InsideTargetArea(work, element: 1))
         {
             if (sound_isplay != null && !sound_isplay.IsPlaying) sound_isplay.Play();
             if (Arrow != null) Fx.HintArrow.Hide(Arrow);
             if (depth_mask != null)
-                foreach (var mark in Trail.Follow(new Vector2(position.X, position.Y)))
+                foreach (var mark in Trail.Follow(work))
                     World.Copy(depth_mask, instaniate_position?.Transform.Position ?? new Vector3(mark, 0f), instaniate_objet);
         }
         else
@@ -191,7 +194,7 @@ public sealed class Drag_Cleaning : DragTool<Drag_Cleaning>
     {
         _held = false;
         World.Input.CursorVisible = true;
-        GoHome();
+        GoHome(element: 1);
         if (reset_on_off) GameManager.Instance.old_name = Object.Name;
         EndHold();
         if (sprite_change != null) ShowOnImageAndRenderer(sprite_change, folder_name, onMouseUpSprite);

@@ -27,9 +27,9 @@ public sealed class Drag_Latest : DragTool<Drag_Latest>
 
     public override void OnPointerDrag()
     {
-        var position = PointerWorld.Position(World) + offset;
+        var position = FollowPointer();
         Transform.Position = position;
-        if (InsideTargetArea(new Vector2(position.X, position.Y)))
+        if (InsideTargetArea(WorkPoint(position)))
         {
             World.Log.Debug("testtttt");
             FixInside();

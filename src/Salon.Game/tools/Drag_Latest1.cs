@@ -19,9 +19,9 @@ public sealed class Drag_Latest1 : DragTool<Drag_Latest1>
 
     public override void OnPointerDrag()
     {
-        var free = PointerWorld.Position(World) + offset;
+        var free = FollowPointer();
         Transform.Position = new Vector3(free.X, Transform.Position.Y, 0f);
-        if (InsideTargetArea(new Vector2(free.X, free.Y)))
+        if (InsideTargetArea(WorkPoint(free)))
         {
             World.Log.Debug("testtttt");
             FixInside();

@@ -17,7 +17,7 @@ namespace Salon.Game.Tools;
 /// </summary>
 [RequiresObjects(WiresBase, RepairDialog, StoveFire, StoveFire1, LighterFire)]
 [SendsByName(nameof(function_Name), To = nameof(target_object))]
-public sealed class Wire_Drag_Latest : Component, IPointerHooks
+public sealed class Wire_Drag_Latest : Component, IPointerHooks, ICheckedInScene
 {
     public const string WiresBase = "wiresBase";
     public const string RepairDialog = "WireRepairDialog";
@@ -59,17 +59,28 @@ public sealed class Wire_Drag_Latest : Component, IPointerHooks
     public string onMouseDownSprite = "";
     public string onMouseUpSprite = "";
 
-    /// <summary>Tool position minus the pointer's world position at the press.</summary>
+    /// <summary>
+    /// Where the plug's working end is, in the tool's own units from the loose end's spot. At the press the loose
+    /// end glides until that point is under the pointer; unset, it keeps the grab offset.
+    /// </summary>
+    public Vector2? working_point;
+
+    /// <summary>Tool position minus the pointer's world position that keeps the loose end on the pointer, set at the press.</summary>
     public Vector3 offset;
 
     /// <summary>The press position, shared by every wire tool: only one tool is held at a time.</summary>
-    public static Vector2 setPosOnUP;
+    public static Vector2 setPosOnUP
+    {
+        get => GameStatics.PressPosition(typeof(Wire_Drag_Latest));
+        set => GameStatics.SetPressPosition(typeof(Wire_Drag_Latest), value);
+    }
 
     public readonly List<Action> ActionDownEvent = new();
     public readonly List<Action> ActionMoveEvent = new();
     public readonly List<Action> ActionUpEvent = new();
 
     private ToolVoice _voice;
+    private PointerGrip _grip;
 
     protected override void OnCreate()
     {
@@ -86,14 +97,19 @@ public sealed class Wire_Drag_Latest : Component, IPointerHooks
         GameManager.Instance.drag_couting = 0;
     }
 
+    public IEnumerable<string> CheckScene(SceneCheckContext scene) =>
+        ToolChecks.WorkingPointInView(this, working_point, scene).Concat(ToolChecks.AreasOnGirl(this, Rects.Take(2)));
+
     /// <summary>Moves the hint arrow to (pX, pY, 0) and restarts its bob there.</summary>
     public void downArrow(float pX, float pY) => Feedback.MoveArrow(pX, pY);
 
     public void OnPointerPress()
     {
-        offset = Transform.Position - PointerWorld.Position(World);
+        var pointer = PointerWorld.Position(World);
+        offset = _grip.Take(Transform, pointer, working_point);
         setPosOnUP = new Vector2(Transform.Position.X, Transform.Position.Y);
-        var p = PointerWorld.Position(World) + offset;
+        // Where the tool itself stands: the loose end starts there and glides onto the pointer.
+        var p = _grip.Follow(pointer, offset, 0f);
         Line.SetPoint(0, new Vector3(p.X, p.Y, HiddenDepth));
 
         Feedback.PickUp(World, toolPick_Particles, Transform.Position);
@@ -110,7 +126,7 @@ public sealed class Wire_Drag_Latest : Component, IPointerHooks
 
     public void OnPointerDrag()
     {
-        var p = PointerWorld.Position(World) + offset;
+        var p = _grip.Follow(PointerWorld.Position(World), offset, World.Time.Delta);
         Line.SetPoint(1, new Vector3(p.X, p.Y, 0f));
         WireEnd.Transform.LocalPosition = new Vector3(p.X, p.Y, 1f);
         Raise(ActionMoveEvent);
@@ -118,7 +134,7 @@ public sealed class Wire_Drag_Latest : Component, IPointerHooks
 
     public void OnPointerRelease()
     {
-        var q = PointerWorld.Position(World) + offset;
+        var q = _grip.Follow(PointerWorld.Position(World), offset, 0f);
         Line.SetPoint(0, Vector3.Zero);
         Line.SetPoint(1, Vector3.Zero);
         World.Input.CursorVisible = true;

@@ -79,6 +79,31 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void No_component_of_an_object_on_its_way_out_starts_not_even_one_enabled_by_hand()
+    {
+        var host = TestWorlds.Host();
+        var journal = new List<string>();
+        var copy = new SceneObject("copy");
+        copy.Add(new RemovesItsObjectAtCreation());
+        new Recorder { Journal = journal, Label = "beside" }.AddTo(copy);
+        var child = new SceneObject("child");
+        new Recorder { Journal = journal, Label = "below" }.AddTo(child);
+        var late = new Recorder { Journal = journal, Label = "late", Enabled = false }.AddTo(child);
+        child.SetParent(copy, keepWorldPose: false);
+        host.World.Attach(copy);
+        late.Enabled = true;
+        host.RunFrame();
+
+        Assert.DoesNotContain(journal, line => line.EndsWith(".activate", StringComparison.Ordinal));
+        Assert.True(copy.IsRemoved && child.IsRemoved);
+    }
+
+    private sealed class RemovesItsObjectAtCreation : Component
+    {
+        protected internal override void OnCreate() => World.Remove(Object);
+    }
+
+    [Fact]
     public void Removal_takes_effect_at_the_end_of_the_frame_and_can_be_read_until_then()
     {
         var host = TestWorlds.Host();

@@ -73,6 +73,24 @@ public class PointerScriptTests
     }
 
     [Fact]
+    public void A_tap_shorter_than_a_frame_is_a_press_in_one_frame_and_a_release_in_the_next()
+    {
+        var host = TestWorlds.Host();
+        var frames = new List<(bool Pressed, bool Released, Vector2 At)>();
+        host.World.CreateObject("spy").Add(new Tests.Core.Probe(() =>
+            frames.Add((host.World.Input.PointerPressed, host.World.Input.PointerReleased, host.World.Input.PointerPosition))));
+        // Frames of 1/60 s: both taps fall between two frames, the second with its pointer moved before the press.
+        host.RunScript(PointerScript.Parse("at 0.02 down 10 10\nat 0.021 up\nat 0.05 move 30 30\nat 0.051 down 40 40\nat 0.052 up\nat 0.2 quit"));
+        var taps = frames.Select((f, i) => (f, i)).Where(x => x.f.Pressed || x.f.Released).ToList();
+        Assert.Equal(4, taps.Count);
+        Assert.Equal((true, false, new Vector2(10, 10)), taps[0].f);
+        Assert.Equal((false, true), (taps[1].f.Pressed, taps[1].f.Released));
+        Assert.Equal(taps[0].i + 1, taps[1].i);
+        Assert.Equal((true, false, new Vector2(40, 40)), taps[2].f);
+        Assert.Equal(taps[2].i + 1, taps[3].i);
+    }
+
+    [Fact]
     public void A_headless_run_plays_a_long_script_to_its_last_line()
     {
         var host = TestWorlds.Host();
@@ -153,7 +171,8 @@ public class PointerScriptTests
     [Fact]
     public void An_included_script_plays_in_the_including_segment_without_its_quit()
     {
-        var folder = Directory.CreateTempSubdirectory("salon-script").FullName;
+        using var temp = new TempFolder("salon-script");
+        var folder = temp.Path;
         File.WriteAllText(Path.Combine(folder, "tap.txt"), "at 0.1 down 0 0\nat 0.15 up\nat 0.3 quit\n");
         File.WriteAllText(Path.Combine(folder, "game.txt"), "await scene 1\ninclude tap.txt\nat 0.05 move 5 5\nat 0.5 quit\n");
         var script = PointerScript.Load(Path.Combine(folder, "game.txt"));
@@ -173,11 +192,47 @@ public class PointerScriptTests
     [InlineData("outer.txt", "at 0 up\ninclude bad.txt", "in bad.txt, line 2: unknown command 'jump'")]
     public void An_include_that_cannot_be_read_names_the_include_line(string name, string text, string reason)
     {
-        var folder = Directory.CreateTempSubdirectory("salon-script").FullName;
+        using var temp = new TempFolder("salon-script");
+        var folder = temp.Path;
         File.WriteAllText(Path.Combine(folder, "bad.txt"), "at 0 up\nat 1 jump\n");
         File.WriteAllText(Path.Combine(folder, name), text);
         var e = Assert.Throws<ScriptException>(() => PointerScript.Load(Path.Combine(folder, name)));
         Assert.Equal(text.Split('\n').Length, e.Line);
         Assert.StartsWith(reason, e.Reason);
+    }
+
+    [Theory]
+    [InlineData("a chain of 26 files, each including the next twice", "includes go deeper than 8")]
+    [InlineData("a file of 60,000 lines included twice", "the script and its includes run to more than 100000 lines")]
+    [InlineData("an endless device", "'/dev/zero' cannot be read: it is not a plain file")]
+    [InlineData("a pipe", "'pipe.txt' cannot be read: it is not a plain file")]
+    [InlineData("a link", "'link.txt' cannot be read: it is a link")]
+    public void No_script_reads_without_end_or_waits_on_what_it_includes(string what, string reason)
+    {
+        if (!OperatingSystem.IsLinux()) return;   // devices, pipes and links as Linux has them
+        var folder = Directory.CreateTempSubdirectory("salon-script").FullName;
+        try
+        {
+            var first = "include " + what switch
+            {
+                "an endless device" => "/dev/zero",
+                "a pipe" => "pipe.txt",
+                "a link" => "link.txt",
+                "a file of 60,000 lines included twice" => "long.txt\ninclude long.txt",
+                _ => "1.txt\ninclude 1.txt",
+            };
+            for (var i = 1; i <= 26; i++) File.WriteAllText(Path.Combine(folder, $"{i}.txt"), $"include {i + 1}.txt\ninclude {i + 1}.txt\n");
+            File.WriteAllText(Path.Combine(folder, "long.txt"), string.Concat(Enumerable.Repeat("at 0 up\n", 60_000)));
+            Salon.TestSupport.Planted.Pipe(Path.Combine(folder, "pipe.txt"));
+            File.CreateSymbolicLink(Path.Combine(folder, "link.txt"), Path.Combine(folder, "long.txt"));
+            File.WriteAllText(Path.Combine(folder, "game.txt"), first);
+
+            var e = Assert.Throws<ScriptException>(() => PointerScript.Load(Path.Combine(folder, "game.txt")));
+            Assert.EndsWith(reason, e.Reason);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

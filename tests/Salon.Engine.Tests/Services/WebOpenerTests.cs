@@ -49,6 +49,25 @@ public class WebOpenerTests
     [InlineData("http://[fe80::1]/", false)]
     [InlineData("http://[fd00::1]/", false)]
     [InlineData("http://93.184.216.34/", true)]
+    [InlineData("http://[::127.0.0.1]/", false)]              // IPv4 inside IPv6, compatible form
+    [InlineData("http://[::ffff:8.8.8.8]/", false)]           // mapped
+    [InlineData("http://[64:ff9b::7f00:1]/", false)]          // NAT64
+    [InlineData("http://[2002:7f00:1::]/", false)]            // 6to4
+    [InlineData("http://[ff02::1]/", false)]                  // IPv6 multicast
+    [InlineData("http://[2606:4700::1111]/", true)]
+    [InlineData("http://100.64.0.1/", false)]                 // shared between a provider's customers
+    [InlineData("http://100.128.0.1/", true)]
+    [InlineData("http://224.0.0.1/", false)]                  // multicast
+    [InlineData("http://240.0.0.1/", false)]                  // reserved
+    [InlineData("http://255.255.255.255/", false)]            // broadcast
+    [InlineData("http://127.0.0.1.nip.io/", false)]           // names that carry a local address
+    [InlineData("http://app.192-168-0-1.sslip.io/", false)]
+    [InlineData("http://10.0.0.8.example.com/", false)]
+    [InlineData("http://8.8.8.8.nip.io/", true)]
+    [InlineData("http://route66.example.com/", true)]
+    [InlineData("https://salon-g\u0430mes.example/", false)]   // a Cyrillic "a" in a lookalike name
+    [InlineData("https://xn--salon-gmes-ufh.example/", true)]  // the same name written in punycode
+    [InlineData("https://b\u00fccher.example/", false)]
     public void Only_http_and_https_addresses_are_opened_and_every_request_is_logged(string address, bool opened)
     {
         var log = new Log();

@@ -1,6 +1,7 @@
 namespace Salon.Game.Tests.Check;
 
 /// <summary>The scene check on copies of today's scene files, each broken in one place the way a designer might.</summary>
+[Collection(nameof(SceneCheckTests))]  // no game, no statics
 public class SceneCheckTests
 {
     [Fact]
@@ -25,6 +26,10 @@ public class SceneCheckTests
         "assets/scenes/scenes.yaml:3:1: scene 30 'Spare' is never reached: no load on the way from scene 0 opens it (mark a development scene with 'development: true')")]
     [InlineData("scenes/scene8.yaml", "Number: 11\n                        Folder: \"hairs/\"", "Number: 99\n                        Folder: \"hairs/\"",
         "assets/scenes/scene8.yaml:429:23: object 'panel_frame/Tool_Panel/choices/hair_choices/hair_11': ChoiceButton shows no sprite 'hairs/99' in assets/Resources (.svg or .png)")]
+    [InlineData("scenes/germs.yaml", "working_point: [-0.85, 0.65]", "working_point: [-0.85, 9]",
+        "assets/scenes/germs.yaml:228:9: object 'germ_spray': Drag_Latest's working_point [-0.85, 9] puts its tip at (4.24, 6.5), outside the view x -6.67..6.67, y -5..5: the tip the tool brings under the pointer lies out of the window")]
+    [InlineData("scenes/kitchen.yaml", "- name: paint_area\n        position: [", "- name: paint_area\n        position: [9, ",
+        "assets/scenes/kitchen.yaml:322:9: object 'brush': Drag1's target area 'Girl/paint_area' (x 4.2..7.2, y -2.2..1.2) does not overlap the girl 'Girl'")]
     [InlineData("scenes/menu.yaml", "objects:", "objects: [",
         null)] // malformed: the parser's one error, and nothing else
     public void A_copy_broken_in_one_place_gives_one_finding_naming_that_place(string file, string from, string to, string? finding)

@@ -1,4 +1,5 @@
 using Salon.Engine.Hosting;
+using Salon.Game.State;
 
 namespace Salon.Game.Tests.Check;
 
@@ -9,7 +10,7 @@ public class ShippedAssetsTests
     {
         Assert.Empty(SalonGame.Check().Select(e => e.ToString()));
 
-        GameHost.ResetStatics();
+        GameStatics.Reset();
         var host = new HeadlessHost();
         host.World.FailFast = true;
         SalonGame.Install(host.World);

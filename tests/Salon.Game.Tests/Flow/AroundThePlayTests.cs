@@ -24,7 +24,7 @@ public sealed class AroundThePlayTests
 
     private World World => _host.World;
 
-    private SumGate Gate => (SumGate)GameServices.Of(World).Gate;
+    private NumberGate Gate => (NumberGate)GameServices.Of(World).Gate;
 
     private WebOpenRecorder Opened => (WebOpenRecorder)((GatedWebOpener)World.Web).Inner;
 
@@ -140,11 +140,13 @@ public sealed class AroundThePlayTests
         Assert.Empty(Opened.Opened);
 
         Tap("more_games");
-        var answer = Gate.Answer!.Value.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
-        World.Input.QueueKey($"Kp{answer[0]}");
-        _host.RunFrame();
+        var answer = Gate.Answer!.Value.ToString("0000", System.Globalization.CultureInfo.InvariantCulture);
         string[] rowDigits = ["Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine"];
-        World.Input.QueueKey(rowDigits[answer[1] - '0']);
+        World.Input.QueueKey($"Kp{answer[0]}");
+        World.Input.QueueKey(rowDigits[answer[1] - '0']);   // two keys in one frame count in their order
+        _host.RunFrame();
+        World.Input.QueueKey(rowDigits[answer[2] - '0']);
+        World.Input.QueueKey($"Kp{answer[3]}");
         _host.RunFrame();
         Assert.Equal(GameSettings.DefaultMakerStorePage, Assert.Single(Opened.Opened).OriginalString);
     }
@@ -158,8 +160,9 @@ public sealed class AroundThePlayTests
     [Fact]
     public void A_store_page_set_to_nothing_hides_its_buttons_and_the_menu_still_plays()
     {
-        World.DataFolder = Directory.CreateTempSubdirectory("salon-links").FullName;
-        File.WriteAllText(Path.Combine(World.DataFolder, Settings.FileName), "game_store_page: \"\"\nmaker_store_page: \"\"\n");
+        using var data = new TempFolder("salon-links");
+        World.DataFolder = data.Path;
+        File.WriteAllText(data.File(Settings.FileName), "game_store_page: \"\"\nmaker_store_page: \"\"\n");
         Start(1, 13);
         Tap("settings");
         Assert.False(Find("rate").ActiveSelf);

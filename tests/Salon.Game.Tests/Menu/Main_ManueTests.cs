@@ -21,15 +21,16 @@ public class Main_ManueTests
     /// The menu as scene 1 with four buttons, a small title and templates named p1..p4, and the girls' scene as
     /// scene 2 (counting how often it is built).
     /// </summary>
-    private sealed class Menu
+    private sealed class Menu : IDisposable
     {
         public readonly GameFixture F = new();
+        private readonly TempFolder _data = new("salon-menu");
         public int GirlsBuilt;
 
         public Menu(int buttons = 4, bool girls = true, bool failFast = true)
         {
             F.World.FailFast = failFast;
-            F.World.DataFolder = Path.Combine(Path.GetTempPath(), "salon-menu-" + Guid.NewGuid().ToString("N"));
+            F.World.DataFolder = _data.Path;
             F.AddScene(1, () =>
             {
                 var title = new SceneObject("title");
@@ -88,12 +89,14 @@ public class Main_ManueTests
             button.Transform.LocalPosition = at;
             return button;
         }
+
+        public void Dispose() => _data.Dispose();
     }
 
     [Fact]
     public void Activation_drops_a_marker_at_every_button_and_sends_only_the_first_three_away()
     {
-        var m = new Menu();
+        using var m = new Menu();
         var markers = m.Controller.ArrayPosition;
         Assert.Equal(Home, markers.Select(p => p.Transform.Position));
         Assert.Equal(new Vector3(0f, 18.5f, 0f), m.Button(0).Transform.Position);
@@ -116,7 +119,7 @@ public class Main_ManueTests
     [InlineData(20.0, true, 3, 1, 3)]
     public void The_entrance_runs_one_step_after_another(double time, bool wobbling, int home, int titleBursts, int landings)
     {
-        var m = new Menu();
+        using var m = new Menu();
         m.RunTo(time);
 
         Assert.Equal(wobbling, m.Title.Get<JallyEffect>() != null);
@@ -146,7 +149,7 @@ public class Main_ManueTests
     [InlineData(10.0, 1)] // the last button on its way
     public void A_tap_anywhere_during_the_entrance_finishes_it_at_once_and_nothing_of_it_comes_later(double time, int landing)
     {
-        var m = new Menu();
+        using var m = new Menu();
         m.RunTo(time);
         var landedBefore = m.Bursts("p3").Count;
         m.F.World.Input.MovePointer(new Vector2(5, 5));
@@ -175,7 +178,7 @@ public class Main_ManueTests
     [Fact]
     public void Play_during_the_entrance_bursts_where_the_button_is_and_opens_the_girls_two_seconds_later()
     {
-        var m = new Menu();
+        using var m = new Menu();
         m.RunTo(5.5); // the first button is still falling
         var falling = m.Button(0).Transform.Position;
         Assert.NotEqual(Home[0], falling);
@@ -199,7 +202,7 @@ public class Main_ManueTests
     [Fact]
     public void Play_is_not_locked_but_the_first_scene_change_cancels_the_rest()
     {
-        var m = new Menu();
+        using var m = new Menu();
         m.RunTo(14);
         m.Controller.PlayGame();
         m.RunTo(14.5);
@@ -218,7 +221,7 @@ public class Main_ManueTests
     [Fact]
     public void Without_the_girls_scene_each_press_stays_in_the_menu_with_an_error_and_its_burst_goes_after_two_seconds()
     {
-        var m = new Menu(girls: false);
+        using var m = new Menu(girls: false);
         m.RunTo(14);
         m.Controller.PlayGame();
         m.RunTo(14.5);
@@ -240,8 +243,7 @@ public class Main_ManueTests
     [InlineData(nameof(Main_Manue.RateGame), "https://example.com/game", 1)]
     public void The_store_buttons_open_their_page_from_the_settings(string operation, string address, int testLines)
     {
-        var m = new Menu();
-        Directory.CreateDirectory(m.F.World.DataFolder);
+        using var m = new Menu();
         File.WriteAllText(Path.Combine(m.F.World.DataFolder, "settings.yaml"),
             "game_store_page: https://example.com/game\nmaker_store_page: https://example.com/maker\n");
         m.F.World.Settings.Reload();
@@ -262,7 +264,7 @@ public class Main_ManueTests
     [Fact]
     public void A_menu_with_fewer_than_three_buttons_says_so_and_moves_nothing()
     {
-        var m = new Menu(buttons: 2, failFast: false);
+        using var m = new Menu(buttons: 2, failFast: false);
         m.RunTo(5);
 
         Assert.Contains(m.F.Host.LogLines.Errors, e => e.Contains("Arrays needs at least three buttons, it has 2"));

@@ -129,7 +129,7 @@ public class UiDragToolTests
         Assert.Equal(new Vector2(-3, 0), own);
         Assert.Equal(new Vector2(99, 99), other);
 
-        f.Release();
+        f.ReleaseAndSettle();
         Near(new Vector3(-3, 0, 0), tool.Transform.Position);
         Assert.Empty(tool.GetAll<AudioSource>());
         Assert.Equal(1f, arrow.Get<SpriteRenderer>()!.Colour.A);
@@ -205,7 +205,7 @@ public class UiDragToolTests
         Grab(f, new Vector3(3.5f, 0.5f, 0));
         f.DragTo(new Vector3(-2, -2, 0));
         f.DragTo(new Vector3(3, 0, 0));
-        f.Release();
+        f.ReleaseAndSettle();
 
         Assert.False(marker.ActiveSelf);
         Assert.False(f.World.Sound.IsPlaying("sounds/working"));

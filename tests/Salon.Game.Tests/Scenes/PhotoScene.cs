@@ -2,6 +2,7 @@ using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Scenes;
+using Salon.Game.State;
 
 namespace Salon.Game.Tests.Scenes;
 
@@ -18,7 +19,7 @@ public sealed class PhotoScene : IDisposable
 
     public PhotoScene(Func<string, string>? edit = null)
     {
-        GameHost.ResetStatics();
+        GameStatics.Reset();
         Host = new HeadlessHost();
         World.DataFolder = Folder;
         World.FailFast = true;

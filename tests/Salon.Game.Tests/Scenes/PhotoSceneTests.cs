@@ -117,7 +117,7 @@ public sealed class PhotoSceneTests
         }
         using (var s = new PhotoScene())
         {
-            var gate = (SumGate)GameServices.Of(s.World).Gate;
+            var gate = (NumberGate)GameServices.Of(s.World).Gate;
             var opened = (WebOpenRecorder)((GatedWebOpener)s.World.Web).Inner;
             s.Host.RunSeconds(7.5);
             s.Tap("Final/presentation/rate_us_popup/rate");

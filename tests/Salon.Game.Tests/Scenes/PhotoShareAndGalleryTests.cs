@@ -52,17 +52,10 @@ public sealed class PhotoShareAndGalleryTests
         Assert.Empty(s.Host.LogLines.Errors);
     }
 
-    [Theory]
-    [InlineData("the share refuses it")]
-    [InlineData("a file stands where the data folder should be")]
-    public void A_photo_that_was_not_kept_shows_the_not_saved_sign_and_no_flash(string why)
+    [Fact]
+    public void A_photo_that_the_share_refuses_shows_the_not_saved_sign_and_no_flash()
     {
-        using var s = AtThePhoto(handedOver: why != "the share refuses it");
-        if (why.StartsWith("a file", StringComparison.Ordinal))
-        {
-            s.World.DataFolder = Path.Combine(s.Folder, "data");
-            File.WriteAllText(s.World.DataFolder, "not a folder");
-        }
+        using var s = AtThePhoto(handedOver: false);
 
         s.Tap(Share);
 
@@ -125,7 +118,7 @@ public sealed class PhotoShareAndGalleryTests
     public void A_photo_goes_only_once_a_grown_up_has_answered()
     {
         using var s = AtThePhoto();
-        var gate = (SumGate)GameServices.Of(s.World).Gate;
+        var gate = (NumberGate)GameServices.Of(s.World).Gate;
         var album = new MemoryPhotoAlbum();
         foreach (var name in new[] { "older", "newer" }) album.Add(new AlbumPhoto(name, new Sprite(name, new Vector2(800, 450))));
         s.World.Photos = album;
@@ -180,6 +173,48 @@ public sealed class PhotoShareAndGalleryTests
         {
             album.Add(new AlbumPhoto(Path.GetFileNameWithoutExtension(request.File), new Sprite(request.File, new Vector2(800, 450))));
             return inner.Share(request);
+        }
+    }
+
+    [Fact]
+    public void While_the_album_looks_at_a_photo_a_sparkle_stands_in_and_only_the_photos_near_it_are_looked_at()
+    {
+        using var s = AtThePhoto();
+        var album = new LookingAlbum(20);
+        s.World.Photos = album;
+        var picture = s.Get<SpriteRenderer>("gallery/panel/picture");
+
+        s.Tap(GalleryButton);
+        Assert.True(s.Find("gallery/panel/waiting").ActiveSelf);
+        Assert.Null(picture.Sprite);
+        Assert.Equal(["photo 0", "photo 1"], album.Asked.Order());
+
+        album.Verdicts["photo 0"] = false;                   // damaged: left out, the next one is shown
+        album.Verdicts["photo 1"] = true;
+        s.Host.RunFrame();
+        Assert.False(s.Find("gallery/panel/waiting").ActiveSelf);
+        Assert.Equal("photo 1", picture.Sprite!.Path);
+        Assert.Equal("1 / 19", s.Get<TextLabel>("gallery/panel/counter").Text);
+        Assert.Equal(["photo 0", "photo 1", "photo 2"], album.Asked.Order());
+    }
+
+    /// <summary>An album whose photos are found whole or damaged only when the test says so, and that notes what it was asked.</summary>
+    private sealed class LookingAlbum(int count) : IPhotoAlbum
+    {
+        private readonly AlbumPhoto[] _photos = [.. Enumerable.Range(0, count).Select(i => new AlbumPhoto($"photo {i}", new Sprite($"photo {i}", new Vector2(800, 450))))];
+
+        public Dictionary<string, bool> Verdicts { get; } = new();
+
+        public HashSet<string> Asked { get; } = new();
+
+        public IReadOnlyList<AlbumPhoto> Photos() => _photos;
+
+        public bool Remove(AlbumPhoto photo) => false;
+
+        public bool? IsWhole(AlbumPhoto photo)
+        {
+            Asked.Add(photo.Name);
+            return Verdicts.TryGetValue(photo.Name, out var whole) ? whole : null;
         }
     }
 

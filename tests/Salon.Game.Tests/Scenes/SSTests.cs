@@ -111,16 +111,14 @@ public sealed class SSTests
         }
     }
 
-    public enum Trouble { NothingDrawn, FolderUnwritable, ShareRefused }
+    public enum Trouble { NothingDrawn, ShareRefused }
 
     [Theory]
     [InlineData(Trouble.NothingDrawn, "", "Screenshot not taken: nothing is drawn here")]
-    [InlineData(Trouble.FolderUnwritable, "Screenshot * could not be saved: *", "")]
     [InlineData(Trouble.ShareRefused, "Screenshot * was saved but could not be shared", Hello)]
     public void When_a_share_cannot_be_made_the_button_comes_back_and_the_next_press_tries_again(Trouble trouble, string error, string debug)
     {
         using var s = new ShareScene(backend: trouble != Trouble.NothingDrawn, handedOver: trouble != Trouble.ShareRefused);
-        if (trouble == Trouble.FolderUnwritable) File.WriteAllText(s.Folder, "a file where the folder should be");
 
         s.Click();
         s.Click();
@@ -129,13 +127,63 @@ public sealed class SSTests
         Assert.True(s.Image.Enabled);
         Assert.Equal(trouble == Trouble.NothingDrawn ? 0 : 2, s.Backend.CapturedFrames.Count);
         Assert.Equal(trouble == Trouble.ShareRefused ? 2 : 0, s.Share.Requests.Count);
-        Assert.Equal(trouble == Trouble.ShareRefused ? 1 : 0, trouble == Trouble.FolderUnwritable ? 0 : s.Files.Length);
+        Assert.Equal(trouble == Trouble.ShareRefused ? 1 : 0, s.Files.Length);
         var errors = s.Errors;
         if (error == "") Assert.Empty(errors);
         else Assert.All(errors, e => Assert.Matches("^" + string.Join(".*", error.Split('*').Select(System.Text.RegularExpressions.Regex.Escape)) + "$", e));
         if (error != "") Assert.Equal(2, errors.Count);
         if (debug != "") Assert.Equal(2, s.Debug.Count(l => l == debug));
         if (trouble != Trouble.ShareRefused) Assert.DoesNotContain(Hello, s.Debug);
+    }
+
+    [Fact]
+    public void A_data_folder_that_takes_nothing_still_hands_the_photo_on_from_a_private_folder_that_goes_afterwards()
+    {
+        using var s = new ShareScene();
+        File.WriteAllText(s.Folder, "a file where the folder should be");
+        var handed = new List<(string File, bool There, byte[] Bytes)>();
+        s.World.Share = new WatchingShare(r => handed.Add((r.File, File.Exists(r.File), File.ReadAllBytes(r.File))));
+
+        s.Click();
+
+        var (file, there, bytes) = Assert.Single(handed);
+        Assert.True(there);
+        Assert.Equal("2026-01-01-090507.png", Path.GetFileName(file));
+        Assert.Equal(PaintingBackend.Painted(PaintingBackend.Shade(s.World.Time.FrameCount)).EncodePng(), bytes);
+        Assert.False(Directory.Exists(Path.GetDirectoryName(file)));
+        Assert.StartsWith($"Screenshot {Path.Combine(s.Folder, "2026-01-01-090507.png")} could not be saved: ", Assert.Single(s.Errors));
+        Assert.Equal("a file where the folder should be", File.ReadAllText(s.Folder));
+    }
+
+    private sealed class WatchingShare(Action<ShareRequest> seen) : IShareService
+    {
+        public bool Share(ShareRequest request)
+        {
+            seen(request);
+            return true;
+        }
+    }
+
+    [Fact]
+    public void A_link_or_a_pipe_planted_at_the_next_captures_name_is_replaced_never_written_through_or_waited_on()
+    {
+        if (!OperatingSystem.IsLinux()) return;   // pipes and links as Linux has them
+        using var s = new ShareScene();
+        Directory.CreateDirectory(s.Folder);
+        var notes = Path.Combine(s.Folder, "notes.txt");
+        File.WriteAllText(notes, "a grown-up's notes");
+        var first = Path.Combine(s.Folder, "2026-01-01-090507.png");
+        File.CreateSymbolicLink(first, notes);
+
+        s.Click();
+        s.Clock.Now = s.Clock.Now.AddSeconds(1);
+        var second = Salon.TestSupport.Planted.Pipe(Path.Combine(s.Folder, "2026-01-01-090508.png"));
+        s.Click();
+
+        Assert.Equal("a grown-up's notes", File.ReadAllText(notes));
+        Assert.All(new[] { first, second }, f => Assert.Equal(EntryKind.File, SafeFiles.KindAt(f)));
+        Assert.Equal(2, s.Share.Requests.Count);
+        Assert.Empty(s.Errors);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Salon.Engine.Assets;
 using Salon.Engine.Hosting;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
+using Salon.Game.State;
 
 namespace Salon.Game.Tests.Score;
 
@@ -35,7 +36,7 @@ public sealed class CoinTemplateTests : IDisposable
     {
         Assert.Empty(SalonGame.Check(_folders));
 
-        GameHost.ResetStatics();
+        GameStatics.Reset();
         var host = new HeadlessHost();
         host.World.Assets = new ResourceLibrary(_folders.Resources, host.World.Log);
         host.World.Preferences.SetInt("coin", 4);

@@ -13,8 +13,9 @@ public class AdSettingsTests
     public void Ads_are_off_unless_the_settings_switch_them_on(string settings, bool enabled, int errors)
     {
         var f = new GameFixture();
-        f.World.DataFolder = Directory.CreateTempSubdirectory("salon-ads").FullName;
-        File.WriteAllText(Path.Combine(f.World.DataFolder, "settings.yaml"), settings);
+        using var data = new TempFolder("salon-ads");
+        f.World.DataFolder = data.Path;
+        File.WriteAllText(data.File("settings.yaml"), settings);
         f.World.CreateObject("Ads").Add(new ShowAdsss { top_center = true });
         f.Host.RunFrame();
 

@@ -121,8 +121,9 @@ public class GDPRScriptTests
     public void A_malformed_test_device_setting_is_a_consent_error()
     {
         var f = new GameFixture();
-        f.World.DataFolder = Directory.CreateTempSubdirectory("salon-consent").FullName;
-        File.WriteAllText(Path.Combine(f.World.DataFolder, "settings.yaml"), "test_device_id: abc123\n");
+        using var data = new TempFolder("salon-consent");
+        f.World.DataFolder = data.Path;
+        File.WriteAllText(data.File("settings.yaml"), "test_device_id: abc123\n");
         f.World.CreateObject("GDPR").Add(new GDPRScript());
         f.Host.RunFrame();
 

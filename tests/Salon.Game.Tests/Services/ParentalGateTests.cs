@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Salon.Engine.Assets;
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 using Salon.Engine.Services;
 using Salon.Engine.UI;
 using Salon.Game.Services;
@@ -14,22 +16,25 @@ public sealed class ParentalGateTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     /// <summary>A world whose web pages go through the gate to a recorder, as the game sets it up.</summary>
-    private (GameFixture F, SumGate Gate, WebOpenRecorder Opened) Gated(string? settings = null)
+    private (GameFixture F, NumberGate Gate, WebOpenRecorder Opened) Gated(string? settings = null)
     {
         var f = new GameFixture();
         f.World.DataFolder = _folder;
         if (settings != null) File.WriteAllText(Path.Combine(_folder, Settings.FileName), settings);
         var recorder = (WebOpenRecorder)f.World.Web;
-        var gate = new SumGate(f.World);
+        var gate = new NumberGate(f.World);
         GameServices.Of(f.World).Gate = gate;
         f.World.Web = new GatedWebOpener(f.World, recorder, gate);
         return (f, gate, recorder);
     }
 
-    internal static void Answer(SumGate gate, int? answer = null)
+    internal static void Answer(NumberGate gate, int? answer = null)
     {
-        foreach (var c in (answer ?? gate.Answer!.Value).ToString("00", CultureInfo.InvariantCulture)) gate.Press(c - '0');
+        foreach (var c in (answer ?? gate.Answer!.Value).ToString("0000", CultureInfo.InvariantCulture)) gate.Press(c - '0');
     }
+
+    /// <summary>A four-digit number that is not the one asked for.</summary>
+    internal static int WrongAnswer(NumberGate gate) => gate.Answer == 1234 ? 4321 : 1234;
 
     internal static void Click(SceneObject canvas, string name)
     {
@@ -55,9 +60,8 @@ public sealed class ParentalGateTests : IDisposable
         Assert.Contains("Web page not opened: 'https://example.com/games': the grown-up check was not passed", f.Host.LogLines.Debug);
 
         f.World.Web.Open("https://example.com/games");
-        var wrong = gate.Answer!.Value == 99 ? 98 : 99;
-        Answer(gate, wrong);
-        Assert.True(gate.IsShown);                  // a new sum, nothing opened
+        Answer(gate, WrongAnswer(gate));
+        Assert.True(gate.IsShown);                  // a new number, nothing opened
         Assert.Empty(opened.Opened);
         foreach (var c in gate.Answer!.Value.ToString(CultureInfo.InvariantCulture))
             Click(gate.Shown!, $"Grown-up key {c}");
@@ -65,21 +69,167 @@ public sealed class ParentalGateTests : IDisposable
         Assert.Equal("https://example.com/games", Assert.Single(opened.Opened).OriginalString);
     }
 
+    [Theory]
+    [InlineData(1000, "one thousand")]
+    [InlineData(1012, "one thousand and twelve")]
+    [InlineData(2100, "two thousand one hundred")]
+    [InlineData(4090, "four thousand and ninety")]
+    [InlineData(7346, "seven thousand three hundred and forty-six")]
+    [InlineData(9919, "nine thousand nine hundred and nineteen")]
+    [InlineData(47, "forty-seven")]
+    [InlineData(0, "zero")]
+    public void Numbers_are_written_out_as_a_grown_up_reads_them(int number, string words) =>
+        Assert.Equal(words, NumberWords.Of(number));
+
     [Fact]
-    public void The_sums_need_two_digits_and_random_taps_rarely_pass()
+    public void The_check_asks_for_a_four_digit_number_in_words_and_shows_no_digit_but_its_keys()
     {
-        var (f, gate, opened) = Gated();
-        var passes = 0;
-        for (var i = 0; i < 400; i++)
+        var (f, gate, _) = Gated();
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 300; i++)
         {
             f.World.Web.Open("https://example.com/");
-            Assert.InRange(gate.Answer!.Value, 15, 38);
-            Answer(gate, f.World.Random.Range(0, 100));
-            if (!gate.IsShown) passes++;
-            else gate.Cancel();
+            var answer = gate.Answer!.Value;
+            Assert.InRange(answer, 1000, 9999);
+            Assert.NotEqual(0, answer % 1111);
+            Assert.Equal(NumberWords.Of(answer), gate.AnswerInWords!.Replace('\n', ' '));
+            var texts = new List<UiText>();
+            gate.Shown!.CollectInChildren(texts);
+            Assert.All(texts.Where(t => t.Object.Parent?.Name.StartsWith("Grown-up key", StringComparison.Ordinal) != true),
+                t => Assert.DoesNotContain(t.Text, char.IsAsciiDigit));
+            seen.Add(answer);
+            gate.Cancel();
         }
-        Assert.Equal(passes, opened.Opened.Count);
-        Assert.InRange(passes, 0, 16);
+        Assert.True(seen.Count > 250, $"only {seen.Count} numbers in 300 questions");
+    }
+
+    [Fact]
+    public void Nothing_is_judged_before_the_fourth_digit_and_clear_or_backspace_take_digits_back()
+    {
+        var (f, gate, opened) = Gated();
+        f.World.Web.Open("https://example.com/");
+        var answer = gate.Answer!.Value.ToString(CultureInfo.InvariantCulture);
+        var other = (answer[0] - '0' + 1) % 10;
+
+        foreach (var c in answer[..3]) gate.Press(c - '0');
+        f.Host.RunFrames(5);
+        Assert.Equal(answer[..3], gate.Typed);
+        Assert.Equal(answer, gate.Answer.Value.ToString(CultureInfo.InvariantCulture));   // still the same question
+        Click(gate.Shown!, "Grown-up clear");
+        Assert.Equal("", gate.Typed);
+
+        gate.Press(other);
+        f.World.Input.QueueKey("Backspace");
+        f.Host.RunFrame();
+        foreach (var c in answer) gate.Press(c - '0');
+        Assert.False(gate.IsShown);
+        Assert.Single(opened.Opened);
+        Assert.DoesNotContain(f.Host.LogLines.Debug, l => l.Contains("wrong answer"));
+    }
+
+    [Fact]
+    public void Wrong_answers_rest_the_keys_longer_and_longer_with_a_calm_picture_even_across_a_new_question()
+    {
+        var (f, gate, opened) = Gated();
+        f.World.Assets = new ResourceLibrary(AssetFolders.Locate().Resources, f.World.Log);
+        f.World.Web.Open("https://example.com/");
+        Answer(gate, WrongAnswer(gate));
+        Answer(gate, WrongAnswer(gate));
+        Assert.False(gate.IsResting);
+        Answer(gate, WrongAnswer(gate));
+        Assert.True(gate.IsResting);
+        Assert.Contains("Grown-up check: a wrong answer, the keys rest for 30 s", f.Host.LogLines.Debug);
+        f.Host.RunFrame();
+        Assert.False(Part(gate, "Grown-up keys").ActiveSelf);
+        Assert.True(Part(gate, "Grown-up rest").ActiveSelf);
+        Assert.Equal("ui/gate_rest", Part(gate, "Grown-up rest picture").Get<Image>()!.Sprite?.Path);
+
+        Answer(gate);                                   // even the right answer waits while the keys rest
+        Assert.True(gate.IsShown);
+        Assert.Equal("", gate.Typed);
+        gate.Cancel();
+        f.World.Web.Open("https://example.com/");       // asking again does not start the count again
+        Assert.True(gate.IsResting);
+        f.Host.RunSeconds(30.1);
+        Assert.False(gate.IsResting);
+        Assert.True(Part(gate, "Grown-up keys").ActiveSelf);
+        Assert.False(Part(gate, "Grown-up rest").ActiveSelf);
+
+        Answer(gate, WrongAnswer(gate));                // the next wrong answer rests twice as long
+        Assert.Contains("Grown-up check: a wrong answer, the keys rest for 60 s", f.Host.LogLines.Debug);
+        f.Host.RunSeconds(60.1);
+        Answer(gate);
+        Assert.Single(opened.Opened);
+        f.World.Web.Open("https://example.com/");       // a right answer starts the count again
+        Answer(gate, WrongAnswer(gate));
+        Assert.False(gate.IsResting);
+    }
+
+    private static SceneObject Part(NumberGate gate, string name)
+    {
+        var all = new List<UiRect>();
+        gate.Shown!.CollectInChildren(all);
+        return all.Single(r => r.Object.Name == name).Object;
+    }
+
+    private static readonly string[] Keyboard =
+    [
+        .. Enumerable.Range('A', 26).Select(c => ((char)c).ToString()),
+        "Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine",
+        .. Enumerable.Range(0, 10).Select(d => $"Kp{d}"),
+        "Space", "Enter", "KpEnter", "Backspace", "Tab", "Left", "Right", "Up", "Down", "Minus", "Equal", "Period",
+    ];
+
+    /// <summary>
+    /// A child at the check: 1,000 questions each met in one of three ways. Every question is asked by a check of
+    /// its own, as if long enough had passed since the last for any rest to be over, which is the child's best case.
+    /// </summary>
+    [Theory]
+    [InlineData("20 random taps on the keypad")]
+    [InlineData("20 taps on one key")]
+    [InlineData("50 random keys of the keyboard")]
+    public void A_child_who_taps_or_mashes_passes_at_most_one_question_in_a_thousand(string way)
+    {
+        var f = new GameFixture();
+        var recorder = (WebOpenRecorder)f.World.Web;
+        var child = new Random(way.Length);
+        var passes = 0;
+        for (var opening = 0; opening < 1000; opening++)
+        {
+            var gate = new NumberGate(f.World);
+            var passed = false;
+            gate.Ask("a test", () => passed = true, () => { });
+            string[] keypad = [.. Enumerable.Range(0, 10).Select(d => $"Grown-up key {d}"), "Grown-up clear"];
+            var favourite = keypad[child.Next(10)];
+            switch (way)
+            {
+                case "20 random taps on the keypad":
+                    for (var tap = 0; tap < 20 && gate.IsShown; tap++) TapIfThere(gate, keypad[child.Next(keypad.Length)]);
+                    break;
+                case "20 taps on one key":
+                    for (var tap = 0; tap < 20 && gate.IsShown; tap++) TapIfThere(gate, favourite);
+                    break;
+                default:
+                    for (var key = 0; key < 50 && gate.IsShown; key++)
+                    {
+                        f.World.Input.QueueKey(Keyboard[child.Next(Keyboard.Length)]);
+                        f.Host.RunFrame();
+                    }
+                    break;
+            }
+            if (passed) passes++;
+            gate.Cancel();
+            f.Host.RunFrame();
+        }
+        Assert.Empty(recorder.Opened);
+        Assert.InRange(passes, 0, 1);
+    }
+
+    private static void TapIfThere(NumberGate gate, string key)
+    {
+        var buttons = new List<Button>();
+        gate.Shown!.CollectInChildren(buttons);
+        buttons.SingleOrDefault(b => b.Object.Name == key)?.Click();
     }
 
     [Fact]
@@ -167,7 +317,7 @@ public sealed class ParentalGateTests : IDisposable
 
         var second = new GameFixture();
         second.World.DataFolder = _folder;
-        var secondGate = new SumGate(second.World);
+        var secondGate = new NumberGate(second.World);
         var secondConsent = new LocalConsentService(second.World, GameSettings.DefaultTestDeviceId, secondGate);
         GameServices.Of(second.World).Consent = secondConsent;
         second.World.CreateObject("GDPR").Add(new GDPRScript());

@@ -51,8 +51,9 @@ public class fb_initTests
     public async Task The_desktop_analytics_check_runs_on_a_worker_and_follows_the_setting(string settings, bool available)
     {
         var f = new GameFixture();
-        f.World.DataFolder = Directory.CreateTempSubdirectory("salon-analytics").FullName;
-        File.WriteAllText(Path.Combine(f.World.DataFolder, "settings.yaml"), settings);
+        using var data = new TempFolder("salon-analytics");
+        f.World.DataFolder = data.Path;
+        File.WriteAllText(data.File("settings.yaml"), settings);
         var init = new fb_init();
         f.World.CreateObject("Firebase").Add(init);
         f.Host.RunFrame();

@@ -4,7 +4,9 @@ using Salon.Engine.Core;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
 using Salon.Engine.UI;
+using Salon.Game.Services;
 using Salon.Game.State;
+using Salon.Game.Tests.Services;
 
 namespace Salon.Game.Tests.State;
 
@@ -56,6 +58,41 @@ public class Loading_SceneTests
         f.Host.RunSeconds(0.2);
         Assert.Equal(3, f.World.CurrentScene!.Index);
         Assert.Empty(f.Host.LogLines.Errors);
+    }
+
+    [Fact]
+    public void Every_trip_through_the_loading_scene_keeps_its_first_start_up_so_consent_and_analytics_start_once()
+    {
+        var consent = new ScriptedConsentService { StatusAfterUpdate = ConsentStatus.Required };
+        var analytics = new CountingAnalytics();
+        var host = GameHost.Start(0, prepare: w =>
+        {
+            GameServices.Of(w).Consent = consent;
+            GameServices.Of(w).Analytics = analytics;
+        });
+        host.RunFrame();
+        for (var trip = 0; trip < 3; trip++)
+        {
+            host.World.LoadScene(0);
+            host.RunFrames(3);
+        }
+
+        Assert.Single(consent.Calls, "update");
+        Assert.Equal(1, analytics.Checks);
+        Assert.Single(host.World.Roots, r => r.Name == "Startup");
+    }
+
+    private sealed class CountingAnalytics : IAnalyticsService
+    {
+        public int Checks { get; private set; }
+
+        public AnalyticsApp DefaultInstance { get; } = new("test app");
+
+        public Task<DependencyStatus> CheckAndFixDependenciesAsync()
+        {
+            Checks++;
+            return Task.FromResult(DependencyStatus.Available);
+        }
     }
 
     [Fact]

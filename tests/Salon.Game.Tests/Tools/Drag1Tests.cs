@@ -32,7 +32,7 @@ public class Drag1Tests
         // The voice line and three fix sounds went through one source.
         Assert.Single(tool.GetAll<AudioSource>());
 
-        f.Release();
+        f.ReleaseAndSettle();
         Near(new Vector3(-3, 0, 0), tool.Transform.Position);
         Assert.Equal(20, tool.Get<SpriteRenderer>()!.SortingOrder);
         Assert.Single(dots.Children);

@@ -33,7 +33,7 @@ public class Drag2Tests
             Assert.Equal(new Vector2(9, 9), Drag2.setPosOnUP);
             slot.Transform.Position = new Vector3(-4, -1, 3);
         }
-        f.Release();
+        f.ReleaseAndSettle();
 
         Near(standIn ? new Vector3(-4, -1, 3) : new Vector3(-3, 1, 0), tool.Transform.Position);
     }

@@ -101,7 +101,7 @@ public class Drag_CleaningTests
         face.F.DragTo(new Vector3(3, 2, 0), frames: 2);
         responderA.collisionCounter = 5;
         face.F.Host.RunSeconds(0.3);
-        face.F.Release();
+        face.F.ReleaseAndSettle();
         Assert.Equal([Drag_Cleaning.FirstTime], face.Debug);
         Assert.False(face.F.Record.old_names);
         Assert.Equal("head_a", face.F.Record.old_name);
@@ -222,6 +222,7 @@ public class Drag_CleaningTests
         face.F.DragTo(new Vector3(2, 0, 0));
         face.F.Release();
         Assert.True(rubbing.IsPlaying);
+        face.F.Settle();
         Near(new Vector3(-6, 2, 0), tool.Transform.Position);
     }
 

@@ -27,7 +27,7 @@ public class Drag_LatestTests
         f.Press(new Vector3(-3.2f, 0.1f, 0));
         f.DragTo(new Vector3(1, 1, 0), frames: 3);
         Near(new Vector3(1.2f, 0.9f, 2), tool.Transform.Position);
-        f.Release();
+        f.ReleaseAndSettle();
         Near(new Vector3(-3, 0, 0), tool.Transform.Position);
         Assert.DoesNotContain("testtttt", f.Host.LogLines.Debug);
         Assert.Equal(0, f.Record.drag_couting);
@@ -55,7 +55,7 @@ public class Drag_LatestTests
         Assert.True(f.World.Sound.IsPlaying("sounds/fix"));
 
         // Without a park pose, release still takes it home.
-        f.Release();
+        f.ReleaseAndSettle();
         Assert.Equal(Vector3.Zero, tool.Transform.Position);
     }
 
@@ -156,7 +156,7 @@ public class Drag_LatestTests
         f.Press(new Vector3(-4, -2, 0));
         f.DragTo(new Vector3(0, 0, 0));
         Near(new Vector3(-4, -2, 0), new Vector3(Drag_Latest.setPosOnUP, 0));
-        f.Release();
+        f.ReleaseAndSettle();
         Near(new Vector3(-4, 2, 0), a.Transform.Position);
         Near(new Vector3(-4, -2, 0), b.Transform.Position);
     }

@@ -53,7 +53,7 @@ public class SkincarePlaythroughTests
     public void A_tool_let_go_before_its_spot_goes_back_to_its_shelf()
     {
         var host = Load();
-        host.RunScript(PointerScript.Parse("at 0.5 down 1029 202\nat 0.6 glide 880 90 0.3\nat 1.2 up\nat 1.5 quit"));
+        host.RunScript(PointerScript.Parse("at 0.5 down 1029 202\nat 0.6 glide 880 90 0.3\nat 1.2 up\nat 2.0 quit"));
         var cleanser = host.World.Find("cleanser")!;
         Assert.NotNull(cleanser.Get<Drag_Latest>());
         Assert.Equal(new Vector3(5.4f, 2.2f, 0), cleanser.Transform.Position);

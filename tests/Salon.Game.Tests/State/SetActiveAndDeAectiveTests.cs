@@ -2,7 +2,7 @@ using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Game.State;
 
-namespace Salon.Game.Tests.Fx;
+namespace Salon.Game.Tests.State;
 
 public class SetActiveAndDeAectiveTests
 {

@@ -1,119 +1,8 @@
-// Salon sound generator: every clip the game plays is synthesised here.
-// Run from the repository root:  dotnet run tools/soundgen/soundgen.cs
-// Optional: a different output folder as the first argument.
-// Voice lines use espeak-ng and sox when they are installed; without them the
-// voice clips fall back to sung jingles so the generator always completes.
+// The synthesis the clips are made of: oscillators, envelopes, filters, a small room, and the clips themselves.
 using System.Diagnostics;
 using System.Text;
 
-const int Rate = 44100;
-var outDir = args.Length > 0 ? args[0] : Path.Combine("assets", "Resources", "sounds");
-Directory.CreateDirectory(outDir);
-
-var tools = new ExternalTools();
-var clips = new List<(string Name, float[] Samples, bool Loop, string Format)>();
-
-void Add(string name, float[] s, bool loop = false, string format = "wav", double searchSeconds = double.MaxValue)
-{
-    s = loop ? Loops.StartAtQuietZeroCrossing(s, searchSeconds) : Shape.FinishOneShot(s);
-    Shape.NormalisePeak(s, -3.0);
-    clips.Add((name, s, loop, format));
-}
-
-Add("fix", Clips.Fix());
-Add("click", Clips.Click());
-Add("pop", Clips.Pop());
-Add("coin", Clips.Coin());
-Add("whoosh", Clips.Whoosh(new Random(11)));
-Add("burst", Clips.Burst(new Random(12)));
-Add("success", Clips.Success());
-Add("cheer", Clips.Cheer(new Random(13)));
-Add("shutter", Clips.Shutter(new Random(14)));
-Add("not_saved", Clips.NotSaved());
-Add("shimmer", Clips.Shimmer());
-Add("swish", Clips.Swish(new Random(14)));
-Add("paint", Clips.Paint());
-Add("work_foam", Clips.WorkFoam(new Random(21)), loop: true);
-Add("work_spray", Clips.WorkSpray(new Random(22)), loop: true);
-Add("work_rub", Clips.WorkRub(new Random(23)), loop: true);
-Add("work_buzz", Clips.WorkBuzz(), loop: true);
-Add("work_scrub", Clips.WorkScrub(new Random(24)), loop: true);
-Add("zap", Clips.Zap(new Random(25)));
-// The mask kitchen: the plug going in, the mixer, ingredients dropping in, a cookie crunch.
-Add("plug", Clips.Plug());
-Add("mix", Clips.Mix(new Random(24)));
-Add("plop", Clips.Plop());
-Add("crunch", Clips.Crunch(new Random(25)));
-// The makeup scenes: a style picked, face paint going on.
-Add("choose", Clips.Choose());
-Add("stamp", Clips.Stamp());
-
-var voices = new Voice(tools);
-Add("voice_cleanser", voices.Line("Let's wash!", Jingles.Rising(new[] { 72, 76, 79 })));
-Add("voice_toner", voices.Line("A little spray!", Jingles.Rising(new[] { 74, 77, 81 })));
-Add("voice_cream", voices.Line("Now the cream!", Jingles.Rising(new[] { 71, 74, 79 })));
-Add("voice_wow", voices.Line("Wow, beautiful!", Jingles.Rising(new[] { 72, 76, 79, 84 })));
-Add("voice_goodjob", voices.Line("Good job!", Jingles.Rising(new[] { 76, 79, 84 })));
-Add("voice_brush", voices.Line("Brush the dirt away!", Jingles.Rising(new[] { 72, 74, 79 })));
-Add("voice_germs", voices.Line("Bye bye, germs!", Jingles.Rising(new[] { 76, 79, 83 })));
-Add("voice_sponge", voices.Line("Wipe with the sponge!", Jingles.Rising(new[] { 71, 76, 79 })));
-Add("voice_towel", voices.Line("Now dry with the towel!", Jingles.Rising(new[] { 74, 79, 83 })));
-// "Yay!" is stretched and bent upwards so it sounds excited rather than stated.
-Add("voice_plug", voices.Line("Plug it in!", Jingles.Rising(new[] { 72, 77, 81 })));
-Add("voice_fruit", voices.Line("Fruit in the bowl!", Jingles.Rising(new[] { 74, 79, 83 })));
-Add("voice_paint", voices.Line("Paint the mask on!", Jingles.Rising(new[] { 71, 76, 79 })));
-Add("voice_cucumber", voices.Line("Cucumbers on the eyes!", Jingles.Rising(new[] { 72, 76, 81 })));
-Add("voice_snack", voices.Line("Yummy, a cookie!", Jingles.Rising(new[] { 74, 77, 82 })));
-Add("voice_yay", voices.Line("Yay!", Jingles.Rising(new[] { 79, 84 }), "tempo", "-s", "0.7", "bend", "0.08,250,0.25"));
-// The makeup scenes: a line as each makeup kind begins, and for the finishing touches.
-Add("voice_powder", voices.Line("Soft powder!", Jingles.Rising(new[] { 72, 76, 81 })));
-Add("voice_blush", voices.Line("Rosy cheeks!", Jingles.Rising(new[] { 74, 79, 83 })));
-Add("voice_brows", voices.Line("Pretty brows!", Jingles.Rising(new[] { 71, 76, 79 })));
-Add("voice_liner", voices.Line("Now the eyeliner!", Jingles.Rising(new[] { 72, 77, 81 })));
-Add("voice_shadow", voices.Line("Eye shadow!", Jingles.Rising(new[] { 74, 77, 82 })));
-Add("voice_mascara", voices.Line("Long lashes!", Jingles.Rising(new[] { 76, 79, 84 })));
-Add("voice_lipstick", voices.Line("Lipstick time!", Jingles.Rising(new[] { 72, 79, 84 })));
-Add("voice_sparkle", voices.Line("Sparkle mist!", Jingles.Rising(new[] { 79, 83, 86 })));
-Add("voice_mirror", voices.Line("Look in the mirror!", Jingles.Rising(new[] { 72, 76, 79, 84 })));
-// The girls of the line-up say their names, each over her own little bell figure.
-Add("name_bella", voices.Line("I'm Bella!", Jingles.Rising(new[] { 72, 79 })));
-Add("name_lilly", voices.Line("I'm Lilly!", Jingles.Rising(new[] { 74, 81 })));
-Add("name_ella", voices.Line("I'm Ella!", Jingles.Rising(new[] { 76, 83 })));
-Add("name_jenny", voices.Line("I'm Jenny!", Jingles.Rising(new[] { 77, 84 })));
-
-// The music keeps its start on the downbeat of bar one, so it only looks a few milliseconds around it.
-Add("music_salon", Music.SalonLoop(new Random(31)), loop: true, format: tools.HasOggEncoder ? "ogg" : "wav", searchSeconds: 0.01);
-
-// Remove stale copies so a clip never exists as both .wav and .ogg.
-foreach (var c in clips)
-    foreach (var ext in new[] { "wav", "ogg" })
-        if (ext != c.Format) File.Delete(Path.Combine(outDir, c.Name + "." + ext));
-
-long total = 0;
-Console.WriteLine($"{"clip",-16}{"seconds",8}{"peak dB",9}{"bytes",9}  seam");
-foreach (var c in clips)
-{
-    var path = Path.Combine(outDir, c.Name + "." + c.Format);
-    var samples = c.Samples;
-    if (c.Format == "ogg")
-    {
-        var tmp = Path.Combine(Path.GetTempPath(), $"salon_{c.Name}.wav");
-        Wav.Write(tmp, samples, Rate);
-        tools.EncodeOgg(tmp, path);
-        File.Delete(tmp);
-    }
-    else
-    {
-        Wav.Write(path, samples, Rate);
-    }
-    var bytes = new FileInfo(path).Length;
-    total += bytes;
-    var seam = c.Loop ? $"first {samples[0]:+0.0000;-0.0000} last {samples[^1]:+0.0000;-0.0000} jump {Math.Abs(samples[0] - samples[^1]):0.0000} (typical step {Loops.TypicalStep(samples):0.0000})" : "";
-    Console.WriteLine($"{c.Name,-16}{samples.Length / (double)Rate,8:0.000}{Shape.PeakDb(samples),9:0.00}{bytes,9}  {seam}");
-}
-Console.WriteLine($"total {total} bytes in {outDir}");
-
-// ---------------------------------------------------------------------------
+namespace Salon.SoundGen;
 
 static class Dsp
 {
@@ -382,20 +271,6 @@ static class Reverb
 
 static class Shape
 {
-    public static double PeakDb(float[] s)
-    {
-        double peak = s.Length == 0 ? 0 : s.Max(v => Math.Abs((double)v));
-        return 20 * Math.Log10(Math.Max(peak, 1e-9));
-    }
-
-    public static void NormalisePeak(float[] s, double db)
-    {
-        double peak = s.Max(v => Math.Abs((double)v));
-        if (peak <= 0) return;
-        double g = Math.Pow(10, db / 20) / peak;
-        for (int i = 0; i < s.Length; i++) s[i] = (float)(s[i] * g);
-    }
-
     public static float[] CutWithFade(float[] s, double seconds, double fade)
     {
         var r = s[..Math.Min(s.Length, Dsp.N(seconds))];
@@ -914,67 +789,6 @@ static class Music
     {
         var n = Biquad.Run(Osc.Noise(rng, Dsp.N(0.08)), "hp", 6000);
         return Env.Apply(n, t => Env.AttackDecay(t, 0.006, 0.018));
-    }
-}
-
-sealed class Voice(ExternalTools tools)
-{
-    // A child-like voice line: espeak-ng speaks it high and bright, sox lifts the pitch
-    // a little more and adds a small room, and a bell figure rings underneath.
-    public float[] Line(string text, float[] jingle, params string[] extraEffects)
-    {
-        var spoken = tools.Speak(text, extraEffects);
-        if (spoken == null)
-            return Sung(jingle);
-        var r = new float[Math.Max(spoken.Length + Dsp.N(0.05), jingle.Length)];
-        Dsp.Mix(r, spoken, Dsp.N(0.05), 1.0);
-        Dsp.Mix(r, jingle, 0, 0.22 * spoken.Max(v => Math.Abs(v)) / Math.Max(1e-6, jingle.Max(v => Math.Abs(v))));
-        return r;
-    }
-
-    static float[] Sung(float[] jingle) => Reverb.Room(jingle, 0.25, 0.6, 0.35, 0.4);
-}
-
-sealed class ExternalTools
-{
-    public bool HasEspeak { get; } = Exists("espeak-ng");
-    public bool HasSox { get; } = Exists("sox");
-    public bool HasOggEncoder { get; } = Exists("oggenc");
-
-    public float[]? Speak(string text, string[] extraEffects)
-    {
-        if (!HasEspeak || !HasSox)
-        {
-            Console.WriteLine($"espeak-ng or sox missing: \"{text}\" becomes a jingle");
-            return null;
-        }
-        var raw = Path.Combine(Path.GetTempPath(), "salon_voice_raw.wav");
-        var done = Path.Combine(Path.GetTempPath(), "salon_voice.wav");
-        Run("espeak-ng", "-v", "en-us+anika", "-p", "80", "-s", "145", "-g", "2", "-w", raw, text);
-        Run("sox", ["-D", raw, "-r", "44100", "-b", "16", "-c", "1", done, .. extraEffects,
-            "pitch", "250", "highpass", "150", "lowpass", "9000", "equalizer", "3000", "1q", "3",
-            "reverb", "18", "40", "60", "norm", "-3"]);
-        var s = Wav.Read(done);
-        File.Delete(raw);
-        File.Delete(done);
-        return s;
-    }
-
-    public void EncodeOgg(string wav, string ogg) => Run("oggenc", "-Q", "-q", "3", "-s", "1", "-o", ogg, wav);
-
-    static bool Exists(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Any(d => File.Exists(Path.Combine(d, tool)));
-
-    static void Run(string tool, params string[] arguments)
-    {
-        var psi = new ProcessStartInfo(tool) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in arguments) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        p.StandardOutput.ReadToEnd();
-        var err = p.StandardError.ReadToEnd();
-        p.WaitForExit();
-        if (p.ExitCode != 0) throw new InvalidOperationException($"{tool} failed: {err}");
     }
 }
 

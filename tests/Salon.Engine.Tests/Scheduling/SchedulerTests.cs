@@ -4,7 +4,7 @@ using Salon.Engine.Hosting;
 using Salon.Engine.Scenes;
 using Salon.Engine.Scheduling;
 
-namespace Salon.Engine.Tests.Core;
+namespace Salon.Engine.Tests.Scheduling;
 
 public class SchedulerTests
 {
