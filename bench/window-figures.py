@@ -19,7 +19,8 @@ import tempfile
 import time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-GAME = os.path.join(ROOT, "src", "Salon.Desktop", "bin", "Release", "net10.0", "salon.dll")
+# SALON_GAME names another build's salon.dll (the figures before a change); the tree's own is built and run otherwise.
+GAME = os.environ.get("SALON_GAME") or os.path.join(ROOT, "src", "Salon.Desktop", "bin", "Release", "net10.0", "salon.dll")
 SCRIPTS = os.path.join(ROOT, "tests", "Salon.Game.Tests", "Scripts")
 FLOW = os.path.join(SCRIPTS, "flow.txt")
 PLAYTHROUGH = os.path.join(SCRIPTS, "playthrough.txt")
@@ -27,6 +28,8 @@ TICKS = os.sysconf("SC_CLK_TCK")
 
 
 def build():
+    if os.environ.get("SALON_GAME"):
+        return
     subprocess.run(["dotnet", "build", "-c", "Release", "-v", "q", "--nologo", os.path.join(ROOT, "src", "Salon.Desktop")],
                    check=True, stdout=subprocess.DEVNULL)
 
@@ -57,7 +60,7 @@ class Game:
             with open(script_file, "w") as f:
                 f.write(script)
         env = dict(os.environ, DISPLAY=display.name, SALON_FRAME_TIMES=self.frames_file,
-                   XDG_DATA_HOME=os.path.join(self.dir, "data"))
+                   XDG_DATA_HOME=os.path.join(self.dir, "data"), XDG_PICTURES_DIR=os.path.join(self.dir, "pictures"))
         self.process = subprocess.Popen(["dotnet", GAME, "--mute", "--script", script_file, *args], env=env,
                                         stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
         self.display = display
@@ -102,8 +105,11 @@ class Game:
                                 int(parts[6]), int(parts[7])))
         return out
 
-    def wait(self):
-        self.process.wait(timeout=180)
+    def wait(self, timeout=180):
+        try:
+            self.process.wait(timeout=timeout)
+        except subprocess.TimeoutExpired:
+            raise RuntimeError(f"the game stalled: still running after {timeout} s") from None
 
     def close(self):
         if self.process.poll() is None:
@@ -162,8 +168,12 @@ def whole_game(display, last_scene=10, linger=25):
     """Every scene change of the whole-game playthrough, from the loading scene to the shared photo. The
     playthrough hands the game to the player at its end, so the game is stopped once the photo has shown a while."""
     game = Game(display, [], script_file=PLAYTHROUGH)
+    deadline = time.time() + 900
     try:
         while game.process.poll() is None:
+            if time.time() > deadline:
+                print("whole game: stalled, the photo was not reached within 900 s")
+                break
             time.sleep(1)
             if os.path.exists(game.frames_file):
                 shown = [f for f in frames_only(game.frames()) if f[4] == last_scene]
