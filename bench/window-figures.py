@@ -186,6 +186,13 @@ def whole_game(display, last_scene=10, linger=25):
     print("whole game:")
     print_scene_changes(frames)
     print(f"whole game: longest frame of all after the first two {max(f[2] for f in frames[2:]):.0f} ms")
+    photo = [f for f in frames if f[4] == last_scene]
+    if photo:
+        settled = [f for f in photo if f[1] - photo[0][1] > 2.0]
+        if settled:
+            worst = max(settled, key=lambda f: f[2])
+            print(f"whole game: longest frame in the photo after its first 2 s (the shares, the gallery) {worst[2]:.0f} ms "
+                  f"at {worst[1] - photo[0][1]:.1f} s (allocating {worst[3]:.1f} MB)")
 
 
 def steady(display, scene, size, seconds=10, settle=8):

@@ -67,7 +67,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _font.BeginFrame(uiScale * DpiScale);
         var items = world.MainCamera is null ? null : world.DrawList.Build();
         var ui = _uiList.Refresh(world);
-        PrepareArt(items, ui);
+        if (!PrepareArt(items, ui))
+        {
+            Clear(world.MainCamera);
+            return;
+        }
 
         if (world.MainCamera is { } camera)
         {
@@ -147,7 +151,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     /// <summary>Every sprite of the frame, so that art seen for the first time is rasterised together, before drawing.</summary>
-    private void PrepareArt(IReadOnlyList<Renderer>? items, IReadOnlyList<UiDrawItem> ui)
+    /// <returns>False while the window waits for its first art (<see cref="SpriteTextures.HasNeeded"/>).</returns>
+    private bool PrepareArt(IReadOnlyList<Renderer>? items, IReadOnlyList<UiDrawItem> ui)
     {
         if (items != null)
         {
@@ -159,7 +164,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
         for (var i = 0; i < ui.Count; i++)
             if (ui[i].Graphic is Salon.Engine.UI.Image { Sprite: { } sprite }) _textures.Want(sprite, ArtUse.Ui);
+        if (!_textures.HasNeeded()) return false;
         _textures.RasterizeNeeded();
+        return true;
     }
 
     /// <summary>

@@ -144,6 +144,22 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
             StartInBackground(art, wanted);
     }
 
+    /// <summary>
+    /// Whether the art this frame needs is all there. Until the window has shown its first art, nothing is waited
+    /// for: the needed art is started in the background and the window shows its background colour meanwhile, so
+    /// the first scene appears whole, a little later, rather than after one long frame.
+    /// </summary>
+    public bool HasNeeded()
+    {
+        if (_shownArt || _needed.Count == 0) return _shownArt = true;
+        foreach (var art in _needed)
+            if (art.Coming is null || !Close(art.ComingScale, Wanted(art))) StartInBackground(art, Wanted(art));
+        _needed.Clear();
+        return false;
+    }
+
+    private bool _shownArt;
+
     /// <summary>Rasterises, side by side, the art this frame needs and has not got, and waits for art already on its way.</summary>
     public void RasterizeNeeded()
     {
