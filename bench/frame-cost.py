@@ -245,10 +245,16 @@ def rounds(display, game, count, size="1280x720"):
         for i, run in enumerate(runs):
             run.place(i * 1920)
         photos = 0
+        last_scene, changed = None, time.time()
         while photos < count:
             time.sleep(1)
             for run in runs:
                 run.check()
+            frames = runs[0].scenes()
+            if frames and frames[-1][1] != last_scene:
+                last_scene, changed = frames[-1][1], time.time()
+            if time.time() - changed > 240:
+                raise TimeoutError(f"the game stalled in scene {last_scene}: no scene change for 240 s")
             entered = run_scene_entries(runs[0], 10)
             if entered > photos:
                 # Measured once the photo has settled: the share done, before the new round is pressed.
