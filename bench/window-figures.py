@@ -143,6 +143,12 @@ def startup_and_scene_changes(display):
     if len(frames) > 1:
         print(f"second frame shown at {frames[1][1]:.2f} s ({frames[1][1] - window:.2f} s after the window opened; "
               f"that frame took {frames[1][2]:.0f} ms)")
+    art = next((i for i, f in enumerate(frames) if f[6] > 0), None)
+    if art is not None:
+        shown = frames[art][1]
+        after = [f for f in frames[art + 1:] if f[1] - shown <= 1.0]
+        print(f"first art shown at {shown - window:.2f} s after the window opened (that frame took {frames[art][2]:.0f} ms); "
+              f"longest frame in the second after it {max((f[2] for f in after), default=0):.0f} ms")
     print_scene_changes(frames)
     late = [f for f in frames if f[1] - first[1] > 1.0]
     changes = {i for i in range(1, len(frames)) if frames[i][4] != frames[i - 1][4]}

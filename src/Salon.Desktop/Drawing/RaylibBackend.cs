@@ -151,7 +151,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     /// <summary>Every sprite of the frame, so that art seen for the first time is rasterised together, before drawing.</summary>
-    /// <returns>False while the window waits for its first art (<see cref="SpriteTextures.HasNeeded"/>).</returns>
+    /// <returns>False while the window waits for its first art (<see cref="SpriteTextures.ReadyToDraw"/>).</returns>
     private bool PrepareArt(IReadOnlyList<Renderer>? items, IReadOnlyList<UiDrawItem> ui)
     {
         if (items != null)
@@ -164,7 +164,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
         for (var i = 0; i < ui.Count; i++)
             if (ui[i].Graphic is Salon.Engine.UI.Image { Sprite: { } sprite }) _textures.Want(sprite, ArtUse.Ui);
-        if (!_textures.HasNeeded()) return false;
+        if (!_textures.ReadyToDraw()) return false;
         _textures.RasterizeNeeded();
         return true;
     }

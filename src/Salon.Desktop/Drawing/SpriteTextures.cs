@@ -44,6 +44,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     private const int SettledFrames = 30;
 
     private int _framesInScene;
+    private bool _shownArt;
 
     /// <summary>After this much new art, and once nothing is still rasterising, memory is handed back.</summary>
     private const long TrimAfterBytes = 32L << 20;
@@ -149,7 +150,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     /// for: the needed art is started in the background and the window shows its background colour meanwhile, so
     /// the first scene appears whole, a little later, rather than after one long frame.
     /// </summary>
-    public bool HasNeeded()
+    public bool ReadyToDraw()
     {
         if (_shownArt || _needed.Count == 0) return _shownArt = true;
         foreach (var art in _needed)
@@ -157,8 +158,6 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         _needed.Clear();
         return false;
     }
-
-    private bool _shownArt;
 
     /// <summary>Rasterises, side by side, the art this frame needs and has not got, and waits for art already on its way.</summary>
     public void RasterizeNeeded()
