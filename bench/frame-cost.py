@@ -215,7 +215,7 @@ def fill(display, game, scene, size, settle, seconds):
 
 def rounds_script(count):
     """The whole-game playthrough, then, from the photo, a new round through the girls again, count times in all."""
-    with open(os.path.join(SCRIPTS, "playthrough.txt")) as f:
+    with open(os.path.join(SCRIPTS, "round_bella.txt")) as f:
         whole = f.read()
     # The rounds after the first start on the girls' line-up, where the photo's new-round button leads.
     later = whole[whole.index("await scene 2"):]

@@ -23,7 +23,7 @@ ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 GAME = os.environ.get("SALON_GAME") or os.path.join(ROOT, "src", "Salon.Desktop", "bin", "Release", "net10.0", "salon.dll")
 SCRIPTS = os.path.join(ROOT, "tests", "Salon.Game.Tests", "Scripts")
 FLOW = os.path.join(SCRIPTS, "flow.txt")
-PLAYTHROUGH = os.path.join(SCRIPTS, "playthrough.txt")
+PLAYTHROUGH = os.path.join(SCRIPTS, "round_bella.txt")
 TICKS = os.sysconf("SC_CLK_TCK")
 
 

@@ -40,9 +40,18 @@ try
         fresh.Add(Open(gallery));
         known.Add(Open(gallery));
     }
+    var listing = new List<double>();
+    for (var round = 0; round < openings; round++)
+    {
+        var watch = Stopwatch.StartNew();
+        var count = 0;
+        foreach (var info in new DirectoryInfo(pictures).EnumerateFiles("*.png")) count += info.Length > 0 ? 1 : 0;
+        listing.Add(watch.Elapsed.TotalMilliseconds);
+    }
     Console.WriteLine($"gallery over 3,000 photos, 40 declaring 8000x8000 and a pipe: {album!.Photos().Count} photos listed, {openings} openings each");
     Report("fresh album", fresh);
     Report("known album", known);
+    Report("listing", listing);   // the folder listed with each entry's size and time, nothing opened: the floor
     Console.WriteLine($"  memory      {GC.GetTotalMemory(forceFullCollection: true) / 1e6,8:0.0} MB managed after the openings (target: each opening under 100 ms)");
 }
 finally

@@ -1,6 +1,7 @@
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Scenes;
+using Salon.Game.Scenes;
 using Salon.Game.Services;
 
 namespace Salon.Game;
@@ -16,10 +17,12 @@ public static class SalonGame
 
     /// <summary>
     /// Fills the world's scene list from assets/scenes/scenes.yaml (the assets folder found from here unless given),
-    /// and puts the grown-up check in front of the world's web opener: set the host's opener first.
+    /// puts the picked girl's pictures in front of the world's sprites and the grown-up check in front of its web
+    /// opener: set the host's sprites and opener first.
     /// </summary>
     public static TemplateLibrary Install(World world, AssetFolders? folders = null)
     {
+        if (world.Assets is not GirlPictures) world.Assets = new GirlPictures(world.Assets, world.Log);
         var templates = new SceneCatalog(folders ?? AssetFolders.Locate(), Components()).Install(world);
         if (world.Web is not GatedWebOpener) world.Web = new GatedWebOpener(world, world.Web, GameServices.Of(world).Gate);
         return templates;
@@ -36,7 +39,7 @@ public static class SalonGame
     public static IReadOnlyList<SceneError> Check(AssetFolders? folders = null) => Check(folders, null, out _);
 
     /// <summary>
-    /// Every error, the resources read with <paramref name="decoder"/> (else by their headers), and the game's
+    /// Every error (each girl's pictures among them), the resources read with <paramref name="decoder"/> (else by their headers), and the game's
     /// component types that no scene a player reaches and no template uses.
     /// </summary>
     public static IReadOnlyList<SceneError> Check(AssetFolders? folders, IResourceDecoder? decoder, out IReadOnlyList<Type> unused)
@@ -44,7 +47,7 @@ public static class SalonGame
         unused = [];
         try
         {
-            var checker = new SceneChecker(folders ?? AssetFolders.Locate(), Components(), decoder);
+            var checker = new SceneChecker(folders ?? AssetFolders.Locate(), Components(), decoder, Girls.StandIns);
             var errors = checker.Check();
             unused = checker.UnusedComponentTypes;
             return errors;

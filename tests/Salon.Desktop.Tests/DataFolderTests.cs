@@ -35,5 +35,6 @@ public class DataFolderTests
         var withXdg = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = "/data/xdg", ["XDG_PICTURES_DIR"] = "/media/photos" };
         Assert.Equal("/data/xdg/salon", DataFolder.Path(name => withXdg.GetValueOrDefault(name)));
         Assert.Equal("/media/photos/Salon", Services.PicturesFolder.Path(name => withXdg.GetValueOrDefault(name)));
+        Directory.Delete(UserHome.RunFolder);  // the test run's own, made for this test alone: no folder is left behind
     }
 }

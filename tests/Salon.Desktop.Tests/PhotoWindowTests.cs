@@ -4,7 +4,7 @@ namespace Salon.Desktop.Tests;
 
 /// <summary>
 /// The final photo in the real window: two shares a second apart leave two photos of her in Pictures/Salon, and the
-/// gallery shows them. The game's clock runs four times as fast, so the 18 s of the scene take under 5 s.
+/// gallery shows them. The game's clock runs six times as fast, so the 18 s of the scene take about 3 s.
 /// </summary>
 public sealed class PhotoWindowTests : IClassFixture<XServer>, IDisposable
 {
@@ -40,7 +40,7 @@ public sealed class PhotoWindowTests : IClassFixture<XServer>, IDisposable
         File.WriteAllText(script, Script.Replace("GALLERY", gallery));
         var pictures = Path.Combine(_dir, "Pictures");
         var (code, output) = SalonProcess.Run(_x.Display, new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures },
-            "--scene", "10", "--speed", "4", "--script", script, "--mute", "--verbose");
+            "--scene", "10", "--speed", "6", "--script", script, "--mute", "--verbose");
         Assert.True(code == 0, $"salon exited with {code}:\n{output}");
 
         var photos = Directory.GetFiles(Path.Combine(pictures, "Salon"), "*.png").Order().ToArray();

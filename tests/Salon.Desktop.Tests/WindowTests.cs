@@ -108,51 +108,6 @@ public sealed class WindowTests : IClassFixture<XServer>, IDisposable
         Assert.True(pink.Red > 230 && pink.Blue > 170, $"the pink block beside it is {pink}");
     }
 
-    [SkippableFact]
-    public void A_normal_start_says_only_where_its_log_is_and_the_log_has_the_version_and_the_debug_lines()
-    {
-        Skip.If(_x.Display is null, _x.Reason);
-        var script = Path.Combine(_dir, "quit.txt");
-        File.WriteAllText(script, "at 1.5 quit\n");
-        var data = Path.Combine(_dir, "data");
-        var (code, output) = SalonProcess.RunWindow(_x.Display!, new Dictionary<string, string> { ["XDG_DATA_HOME"] = data }, "--script", script);
-        Assert.True(code == 0, output);
-        var log = Path.Combine(data, "salon", "salon.log");
-        // Neither the game's debug lines, nor the sound library's probes, nor Raylib's own notices.
-        Assert.Equal([$"salon: the log is in {log}"], output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        var lines = File.ReadAllLines(log);
-        Assert.EndsWith($"debug: salon {Hosting.GameVersion.Text}", lines[0]);
-        Assert.Contains(lines, l => l.EndsWith("debug: scene entered: 0 Loading", StringComparison.Ordinal));
-        Assert.True(lines.Count(l => l.Contains("the game runs silently")) <= 1, string.Join("\n", lines));
-    }
-
-    [SkippableFact]
-    public void The_window_comes_back_at_the_size_it_had_and_a_size_too_large_for_the_screen_is_shrunk()
-    {
-        Skip.If(_x.Display is null, _x.Reason);
-        var data = Path.Combine(_dir, "data");
-        var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = data };
-        var shot = Path.Combine(_dir, "placed.png");
-        var script = Path.Combine(_dir, "placed.txt");
-        File.WriteAllText(script, $"at 0.3 shot {shot}\nat 0.4 quit\n");
-        (int, int) ShotSize(params string[] args)
-        {
-            var (code, output) = SalonProcess.RunWindow(_x.Display!, environment, ["--scene", "20", "--mute", "--script", script, .. args]);
-            Assert.True(code == 0, output);
-            using var b = SKBitmap.Decode(shot);
-            return (b.Width, b.Height);
-        }
-
-        Assert.Equal((1000, 600), ShotSize("--size", "1000x600"));
-        Assert.Equal((1000, 600), ShotSize());
-
-        // The X server's screen is 1280x720.
-        new Salon.Engine.Services.FilePreferences(Path.Combine(data, "salon"), new Salon.Engine.Logging.Log())
-            .SetInt(Hosting.WindowPlacement.WidthKey, 4000);
-        Assert.Equal((1280, 600), ShotSize());
-        Assert.Equal((1280, 720), ShotSize("--size", "16384x16384"));   // asked for on the command line, too
-    }
-
     private static void CopyTree(string from, string to)
     {
         foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))

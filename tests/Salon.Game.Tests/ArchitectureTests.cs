@@ -1,6 +1,5 @@
 namespace Salon.Game.Tests;
 
-[Collection(nameof(ArchitectureTests))]  // no game, no statics
 public class ArchitectureTests
 {
     [Fact]

@@ -17,7 +17,7 @@ public sealed class GameFixture
 {
     public GameFixture(float frameStep = 1f / 60f)
     {
-        GameStatics.Reset();
+        GameStatics.Isolate();
         Host = new HeadlessHost(frameStep: frameStep);
         Host.World.FailFast = true;
         var camera = World.CreateObject("Main Camera");

@@ -16,7 +16,7 @@ public static class GameHost
     /// <summary>The shipped game, installed and not yet started; <paramref name="prepare"/> runs before it is installed.</summary>
     public static HeadlessHost Create(float frameStep = 1f / 60f, Action<World>? prepare = null)
     {
-        GameStatics.Reset();
+        GameStatics.Isolate();
         var host = new HeadlessHost(frameStep: frameStep);
         var folders = AssetFolders.Locate();
         host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);

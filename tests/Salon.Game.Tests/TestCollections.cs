@@ -1,4 +1,12 @@
-// The game keeps process-wide statics (GameStatics), which every game a test starts puts back first: so the test
-// classes share one collection and run one test at a time. A class that starts no game and touches none of the
-// statics names a collection of its own, its class name, and runs beside the others.
-[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
+namespace Salon.Game.Tests;
+
+/// <summary>
+/// The game keeps its statics for the whole process (GameStatics). Every game a test starts (GameFixture, GameHost)
+/// first gives its test statics of its own (GameStatics.Isolate), so the test classes run side by side; the tests of
+/// the process's own statics run alone, after the others.
+/// </summary>
+[CollectionDefinition(ProcessStatics, DisableParallelization = true)]
+public static class TestCollections
+{
+    public const string ProcessStatics = "the process's statics";
+}

@@ -14,6 +14,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
+import cast  # noqa: E402
 import cleaning  # noqa: E402
 import girl  # noqa: E402
 import hud  # noqa: E402
@@ -42,6 +43,8 @@ ALL.update(makeup.SPRITES)
 ALL.update(makeup_props.SPRITES)
 ALL.update(cleaning.SPRITES)
 ALL.update(photo.SPRITES)
+# every other girl's pictures, made from the first girl's layers
+ALL.update(cast.sprites({name: draw for name, draw in ALL.items() if name.startswith("girl/")}))
 
 
 def size_of(text):

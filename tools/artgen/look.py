@@ -63,7 +63,11 @@ LENSES = [
 
 
 def lens(i):
-    light, base, dark, extra = LENSES[i]
+    return lens_of(*LENSES[i])
+
+
+def lens_of(light, base, dark, extra=None):
+    """One iris in its colours, with a heart, a star or a rainbow for the fancy ones."""
     cx, cy = LW / 2, LH / 2
     if extra == "rainbow":
         defs = lin("iris", [(0, "#FF9FB2"), (0.25, "#FFD36E"), (0.5, "#A8E6CF"), (0.75, "#7FB6F0"),
@@ -187,7 +191,12 @@ def _curls(fill, dark, top, bottom):
 
 def hair(i):
     style, colour, fringe = HAIRS[i]
-    lt, base, dk = COLOURS[colour]
+    return hair_of(style, COLOURS[colour], fringe, own=i == 0)
+
+
+def hair_of(style, colours, fringe, own=False):
+    """A hair style in its (light, base, dark) colours; `own` adds the little forehead curl of a girl's own hair."""
+    lt, base, dk = colours
     defs = rad("h", [(0, lt), (1, base)], 0.38, 0.25, 0.75) + rad("hb", [(0, lt), (1, base)], 0.35, 0.3, 0.7)
     fill = "url(#h)"
     behind, front = [], []
@@ -218,7 +227,7 @@ def hair(i):
                       stroke=dk, stroke_width=5, stroke_linecap="round", opacity=0.4))
     front.append(path("M200,300 C204,236 258,186 330,176", fill="none", stroke="#FFFFFF", stroke_width=10,
                       stroke_linecap="round", opacity=0.35))
-    if i == 0:
+    if own:
         # her own: the little curl on her forehead, as in the salon chair
         curl = "M334,240 C316,256 316,284 336,286 C350,287 352,272 342,268"
         front.append(path(curl, fill="none", stroke=dk, stroke_width=16, stroke_linecap="round"))
@@ -381,6 +390,16 @@ def choice_disc():
     return svg(200, 210, "".join(parts), defs)
 
 
+def chosen_ring():
+    """The mark of the choice that is hers: a gold ring round a choice disc, with a tick in a mint badge."""
+    parts = [circle(100, 104, 97, fill="none", stroke=P["gold_dk"], stroke_width=14),
+             circle(100, 104, 97, fill="none", stroke=P["gold"], stroke_width=8),
+             circle(166, 40, 30, fill=P["mint"], stroke=P["mint_dk"], stroke_width=6),
+             path("M151,41 L162,53 L182,29", fill="none", stroke="#FFFFFF", stroke_width=8,
+                  stroke_linecap="round", stroke_linejoin="round")]
+    return svg(200, 210, "".join(parts))
+
+
 def tray():
     w, h = 1800, 240
     defs = lin("tray", [(0, P["pink_lt"]), (1, P["pink"])], 0, 0, 0, 1)
@@ -448,7 +467,7 @@ SPRITES = {
     "accessories/necklace": necklace, "accessories/glasses": glasses, "accessories/handbag": handbag,
     "ui/choice_disc": choice_disc, "ui/tray": tray, "ui/tab_hair": lambda: tab("hair"),
     "ui/tab_lens": lambda: tab("lens"), "ui/shimmer_button": shimmer_button, "ui/paint_splash": paint_splash,
-    "ui/swatch": swatch, "ui/drop_area": drop_area,
+    "ui/swatch": swatch, "ui/drop_area": drop_area, "ui/chosen_ring": chosen_ring,
 }
 SPRITES.update({f"hairs/{i}": (lambda i=i: hair(i)) for i in range(len(HAIRS))})
 SPRITES.update({f"Lenses/{i}": (lambda i=i: lens(i)) for i in range(len(LENSES))})

@@ -90,9 +90,10 @@ def powder(i):
     name, base, lt, dk = POWDER[i]
     rnd = random.Random(100 + i)
     if name == "rainbow":
-        fill = lin("pw", [(0, "#FFB3C7", 0.34), (0.5, "#FFEDB0", 0.3), (1, "#A8E6CF", 0.34)], 0, 0, 1, 1)
+        fill = lin("pw", [(0, "#FFB3C7", 0.26), (0.5, "#FFEDB0", 0.22), (1, "#A8E6CF", 0.26)], 0, 0, 1, 1)
     else:
-        fill = rad("pw", [(0, lt, 0.42), (0.6, base, 0.26), (1, base, 0.08)], 0.45, 0.45, 0.6)
+        # a veil, not a coat: a thicker one would grey a darker skin
+        fill = rad("pw", [(0, lt, 0.26), (0.6, base, 0.15), (1, base, 0.04)], 0.45, 0.45, 0.6)
     parts = [path(girl.FACE_D, fill="url(#pw)")]
     # a brighter touch on the cheekbones and the nose, where the light catches
     for sx in (-1, 1):

@@ -166,23 +166,25 @@ def _body_of(text, prefix):
     return text.split(">", 1)[1].rsplit("</svg>", 1)[0]
 
 
-def choice(kind, n):
+def choice(kind, n, layer=None):
+    """A style's thumbnail: the girl's face wearing it; `layer` draws her layers by name (the first girl's unless given)."""
+    layer = layer or (lambda name: girl.SPRITES[name]())
     folder = makeup.KINDS[kind][0]
     look = makeup.SPRITES[f"{folder}/{n}"]()
     stack = ["girl/hair_back", "girl/face", "girl/face_glow"]
-    layers = [girl.SPRITES[s]() for s in stack]
+    layers = [layer(s) for s in stack]
     if kind in UNDER_EYES:
         layers.append(look)
-    layers.append(girl.SPRITES["girl/eyes"]())
+    layers.append(layer("girl/eyes"))
     if kind in ("eyeliner", "maskara"):
         layers.append(look)
-    layers.append(girl.SPRITES["girl/brows"]())
+    layers.append(layer("girl/brows"))
     if kind == "eyes_brow":
         layers.append(look)
-    layers += [girl.SPRITES["girl/nose"](), girl.SPRITES["girl/mouth"]()]
+    layers += [layer("girl/nose"), layer("girl/mouth")]
     if kind == "lipstick":
         layers.append(look)
-    layers.append(girl.SPRITES["girl/hair_front"]())
+    layers.append(layer("girl/hair_front"))
     x, y, s = CROPS[kind]
     inner = "".join(_body_of(t, f"l{i}_") for i, t in enumerate(layers))
     window = (f'<svg x="22" y="22" width="116" height="116" viewBox="{x} {y} {s} {s}">'

@@ -16,7 +16,8 @@ namespace Salon.Desktop.Services;
 /// ("yyyy-MM-dd-HHmmss.png", or "-2" and so on after the time), newest first. Listing reads only each file's PNG
 /// header, once while the file stays the same: links, pipes, devices and folders are never opened, and a picture
 /// larger than the game's own photos by far (<see cref="MaxSide"/>, <see cref="MaxPixels"/>) is left out, so the list
-/// comes at once whatever the folder holds. Whether a photo decodes whole is found out in the background, only for
+/// comes at once whatever the folder holds (headers read side by side; a folder unchanged since the last look is not
+/// listed again). Whether a photo decodes whole is found out in the background, only for
 /// the photos the gallery asks about (<see cref="IsWhole"/>). Photos are shown
 /// <see cref="ShownWidth"/> art pixels wide, whatever their own size. Removing a photo also removes the capture in the
 /// data folder it was copied from.
@@ -32,6 +33,7 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
     public const long MaxPixels = 2L * 3840 * 2160;
 
     private readonly Dictionary<string, Seen> _seen = new(StringComparer.Ordinal);
+    private (DateTime FolderWritten, DateTime ListedAt, AlbumPhoto[] Photos)? _listing;
 
     private sealed record Seen(long Length, DateTime Written, AlbumPhoto? Photo)
     {
@@ -45,14 +47,24 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
         if (SafeFiles.KindAt(Folder) is not (EntryKind.Folder or EntryKind.Link) || !Directory.Exists(Folder)) return [];
         try
         {
-            var found = new List<(DateTime Taken, int Number, AlbumPhoto Photo)>();
+            // A folder whose entries have not changed since the last look lists the same photos; a change within a
+            // few seconds of that look might not show in a coarse folder time, so such a look is not trusted.
+            var folderWritten = Directory.GetLastWriteTimeUtc(Folder);
+            if (_listing is var (written, listedAt, photos) && written == folderWritten && listedAt - written > TimeSpan.FromSeconds(3)) return photos;
+            var now = DateTime.UtcNow;
+            var named = new List<(Entry Entry, DateTime Taken, int Number)>();
             foreach (var entry in Entries())
                 if (PhotoFileName().Match(entry.Name) is { Success: true } name &&
-                    PhotoName.TryReadTime(name.Groups["time"].Value, out var taken) &&
-                    Look(entry) is { } photo)
-                    found.Add((taken, name.Groups["n"].Success ? int.Parse(name.Groups["n"].ValueSpan, CultureInfo.InvariantCulture) : 1, photo));
+                    PhotoName.TryReadTime(name.Groups["time"].Value, out var taken))
+                    named.Add((entry, taken, name.Groups["n"].Success ? int.Parse(name.Groups["n"].ValueSpan, CultureInfo.InvariantCulture) : 1));
+            LookAtNew(named.ConvertAll(n => n.Entry));
+            var found = new List<(DateTime Taken, int Number, AlbumPhoto Photo)>();
+            foreach (var (entry, taken, number) in named)
+                if (_seen[entry.File].Photo is { } photo) found.Add((taken, number, photo));
             found.Sort((a, b) => b.Taken != a.Taken ? b.Taken.CompareTo(a.Taken) : b.Number.CompareTo(a.Number));
-            return found.ConvertAll(p => p.Photo);
+            var listed = found.ConvertAll(p => p.Photo).ToArray();
+            _listing = (folderWritten, now, listed);
+            return listed;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -96,6 +108,7 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
             var capture = CaptureOf(file);
             File.Delete(file);
             _seen.Remove(file);
+            _listing = null;
             log.Debug($"Photo removed: {file}");
             if (capture != null)
             {
@@ -149,22 +162,28 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
         }
     }
 
-    /// <summary>The photo in the file when its header is one of a picture the game could have taken; kept while the file stays the same.</summary>
-    private AlbumPhoto? Look(Entry entry)
+    /// <summary>
+    /// Reads the headers of the files not seen yet, or changed since (side by side: a folder of thousands of photos is
+    /// listed at once), and keeps a photo for each one that is a picture the game could have taken.
+    /// </summary>
+    private void LookAtNew(List<Entry> entries)
     {
-        var file = entry.File;
-        if (_seen.TryGetValue(file, out var seen) && seen.Length == entry.Length && seen.Written == entry.Written) return seen.Photo;
-        AlbumPhoto? photo = null;
-        var (size, problem) = entry.Linked ? (null, SafeFiles.Describe(EntryKind.Link)) : HeaderSize(file);
-        if (size is { } s)
+        var fresh = entries.FindAll(e => !_seen.TryGetValue(e.File, out var seen) || seen.Length != e.Length || seen.Written != e.Written);
+        var headers = new (Vector2? Size, string Problem)[fresh.Count];
+        Parallel.For(0, fresh.Count, i => headers[i] = fresh[i].Linked ? (null, SafeFiles.Describe(EntryKind.Link)) : HeaderSize(fresh[i].File));
+        for (var i = 0; i < fresh.Count; i++)
         {
-            var shown = new Vector2(ShownWidth, ShownWidth * s.Y / s.X);
-            var picture = library?.OutsidePicture(file, shown) ?? new Sprite(file, shown);
-            photo = new AlbumPhoto(Path.GetFileNameWithoutExtension(file), picture);
+            var file = fresh[i].File;
+            AlbumPhoto? photo = null;
+            if (headers[i].Size is { } size)
+            {
+                var shown = new Vector2(ShownWidth, ShownWidth * size.Y / size.X);
+                var picture = library?.OutsidePicture(file, shown) ?? new Sprite(file, shown);
+                photo = new AlbumPhoto(Path.GetFileNameWithoutExtension(file), picture);
+            }
+            else log.Debug($"Photo {file} is skipped: {headers[i].Problem}");
+            _seen[file] = new Seen(fresh[i].Length, fresh[i].Written, photo);
         }
-        else log.Debug($"Photo {file} is skipped: {problem}");
-        _seen[file] = new Seen(entry.Length, entry.Written, photo);
-        return photo;
     }
 
     /// <summary>The picture's size from its PNG header, or why it is not one the gallery shows. Only a plain file is opened.</summary>

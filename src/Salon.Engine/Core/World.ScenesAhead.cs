@@ -19,6 +19,16 @@ public sealed partial class World
         if (_scenesAheadSeen.Add(entry)) _scenesAhead.Enqueue(entry);
     }
 
+    /// <summary>
+    /// Says again that the scene may well come next, after what it would show has changed (the game swapped the
+    /// pictures it names for others), so that the window gets the new art ready too. Headless, nothing happens.
+    /// </summary>
+    public void PrepareSceneAfresh(int index)
+    {
+        if (Backend is null || Scenes.Get(index) is not { } entry || entry == CurrentScene) return;
+        if (_scenesAheadSeen.Add(entry) || !_scenesAhead.Contains(entry)) _scenesAhead.Enqueue(entry);
+    }
+
     /// <summary>As a scene is entered, before its objects are attached: what the last scene led to is forgotten.</summary>
     private void ForgetScenesAhead()
     {

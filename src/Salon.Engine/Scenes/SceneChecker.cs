@@ -14,9 +14,11 @@ namespace Salon.Engine.Scenes;
 /// names with receivers, scene loads that land, every scene reached from index 0, a pointer-taking object
 /// inside the 4:3 view, the rules of components that check their own data (<see cref="ICheckedInScene"/>), and
 /// designer values within their limits (<see cref="LimitsAttribute"/>), and every sprite and sound file read as
-/// the game would (the <see cref="IResourceDecoder"/> given, else the headers alone).
+/// the game would (the <see cref="IResourceDecoder"/> given, else the headers alone), and every sprite the game may
+/// show in place of a named one (<see cref="ISpriteStandIns"/>).
 /// </summary>
-public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registry, IResourceDecoder? decoder = null)
+public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registry, IResourceDecoder? decoder = null,
+    ISpriteStandIns? standIns = null)
 {
     private static readonly ISceneRule[] Rules =
     [
@@ -85,7 +87,7 @@ public sealed class SceneChecker(AssetFolders folders, ComponentRegistry registr
             findings.AddRange(content.Report.Errors);
             scenes.Add(new CheckedFile(content, entry));
         }
-        return new CheckedGame(folders, registry, list, scenes, templates, decoder ?? new HeaderDecoder());
+        return new CheckedGame(folders, registry, list, scenes, templates, decoder ?? new HeaderDecoder(), standIns);
     }
 
     /// <summary>The listed scenes' files, then every other scene file under the scenes folder.</summary>

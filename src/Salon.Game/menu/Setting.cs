@@ -3,6 +3,7 @@ using Salon.Engine.Core;
 using Salon.Engine.Scenes;
 using Salon.Engine.Toolkit;
 using Salon.Game.Services;
+using Salon.Game.State;
 
 namespace Salon.Game.Menu;
 
@@ -60,8 +61,18 @@ public sealed class Setting : Component
 
     public void Open_Url() => World.Web.Open(sceneNumber);
 
-    /// <summary>Back to the loading scene, which opens the scene the record names.</summary>
-    public void Home_Button() => World.LoadScene(0);
+    /// <summary>The menu, where home leads.</summary>
+    public const int MenuScene = 1;
+
+    /// <summary>
+    /// Home: through the loading scene to the menu. The record is pointed at the menu first, since a look scene may
+    /// have left the scene after it there, and a home button must lead home.
+    /// </summary>
+    public void Home_Button()
+    {
+        GameManager.Instance.load_scene_number = MenuScene;
+        World.LoadScene(0);
+    }
 
     private SceneObject Required(string name) =>
         World.Find(name) ?? throw new InvalidOperationException($"{this}: there is no object named '{name}'");

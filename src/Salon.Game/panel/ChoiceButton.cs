@@ -14,8 +14,9 @@ namespace Salon.Game.Panel;
 /// One choice on a panel (a hair style, a lens colour, a paint, a tab): a tap sends <see cref="Message"/> with
 /// <see cref="Number"/> to <see cref="Target"/> and, when <see cref="Folder"/> is set, shows that number's picture
 /// on every object in <see cref="Shows"/> at once, so a child sees the change the moment they tap. The choice
-/// pops, bursts and clicks. The tap comes through the UI layer, so a swipe across the panel is no tap; while the
-/// choice's box collider is switched off (the panel gliding into place) it takes no tap at all.
+/// pops, bursts and clicks, and the group's "chosen" mark moves onto it. The tap comes through the UI layer, so a
+/// swipe across the panel is no tap; while the choice's box collider is switched off (the panel gliding into
+/// place) it takes no tap at all.
 /// </summary>
 public sealed class ChoiceButton : Component, IUiEventHandler, INamesSprites
 {
@@ -32,6 +33,9 @@ public sealed class ChoiceButton : Component, IUiEventHandler, INamesSprites
     public SceneObject[] Shows = [];
     public SceneObject? Particles;
     public AudioSource? Sound;
+
+    /// <summary>The group's "chosen" mark, which a tap puts on this choice.</summary>
+    public ChosenMark? Mark;
 
     /// <summary>Also sends the message, without the rest, when the scene starts (the tab a panel opens on).</summary>
     public bool SendOnStart;
@@ -58,6 +62,7 @@ public sealed class ChoiceButton : Component, IUiEventHandler, INamesSprites
         Send();
         if (Folder.Length > 0)
             foreach (var part in Shows) LookSprites.Show(World, part, Folder, Number);
+        Mark?.Put(Object);
         if (Particles != null) World.Copy(Particles, Transform.Position);
         Sound?.Play();
         Pop();

@@ -23,18 +23,40 @@ public static class LookSprites
     /// <summary>Puts picture <paramref name="number"/> of <paramref name="folder"/> on the object's sprite renderer.</summary>
     public static void Show(World world, SceneObject part, string folder, int number)
     {
-        var renderer = part.Get<SpriteRenderer>()
-            ?? throw new InvalidOperationException($"'{part.Path}' has no sprite renderer for {folder}{number}");
-        renderer.Sprite = world.Assets.Sprite(folder + number);
+        RendererOf(part, folder, number).Sprite = world.Assets.Sprite(folder + number);
+    }
+
+    private static SpriteRenderer RendererOf(SceneObject part, string folder, int number) =>
+        part.Get<SpriteRenderer>() ?? throw new InvalidOperationException($"'{part.Path}' has no sprite renderer for {folder}{number}");
+
+    /// <summary>A recorded choice that was left off because the game has no picture for it: it shows nothing.</summary>
+    public const int LeftOff = -1;
+
+    /// <summary>
+    /// Puts the picture of a recorded choice on the part and gives back the choice to keep. A choice the game has
+    /// no picture for is left off: the part shows nothing, the record is to keep <see cref="LeftOff"/>, and one log
+    /// line says so, so that the scenes after it show nothing there quietly.
+    /// </summary>
+    public static int ShowRecorded(World world, SceneObject part, string folder, int number)
+    {
+        if (number == LeftOff)
+        {
+            RendererOf(part, folder, number).Sprite = null;
+            return LeftOff;
+        }
+        Show(world, part, folder, number);
+        if (part.Get<SpriteRenderer>()!.Sprite != null) return number;
+        world.Log.Debug($"Look: there is no picture '{folder}{number}'; that piece is left off");
+        return LeftOff;
     }
 
     /// <summary>The recorded lens choice on both lenses, then the recorded hair style.</summary>
     public static void ShowHairAndLenses(World world, SceneObject lens1, SceneObject lens2, SceneObject hair)
     {
         var record = GameManager.Instance;
-        Show(world, lens1, Lenses, record.Eye_Lense_Number);
-        Show(world, lens2, Lenses, record.Eye_Lense_Number);
-        Show(world, hair, Hair, record.Head_Hair_Number);
+        record.Eye_Lense_Number = ShowRecorded(world, lens1, Lenses, record.Eye_Lense_Number);
+        record.Eye_Lense_Number = ShowRecorded(world, lens2, Lenses, record.Eye_Lense_Number);
+        record.Head_Hair_Number = ShowRecorded(world, hair, Hair, record.Head_Hair_Number);
     }
 
     internal static SceneObject Required(Component owner, SceneObject? field, string name) =>

@@ -26,17 +26,18 @@ public sealed class Scene_01 : Component
     protected override void OnActivate()
     {
         var record = GameManager.Instance;
-        Show(maskara, nameof(maskara), LookSprites.Mascara, record.maskara);
-        Show(lipstick, nameof(lipstick), LookSprites.Lipstick, record.lipstick);
-        Show(blushes, nameof(blushes), LookSprites.Blush, record.blushes);
-        Show(eyeliner, nameof(eyeliner), LookSprites.Eyeliner, record.eyeliner);
-        Show(eyes_brow, nameof(eyes_brow), LookSprites.Eyebrow, record.eyes_brow);
-        Show(face_powder, nameof(face_powder), LookSprites.FacePowder, record.face_powder);
-        Show(eyes_shadow, nameof(eyes_shadow), LookSprites.EyeShadow, record.eye_shadow);
-        if (head_hair != null) LookSprites.Show(World, head_hair, LookSprites.Hair, record.Head_Hair_Number);
-        if (dust_face != null) LookSprites.Show(World, dust_face, LookSprites.FacePowder, record.face_powder);
+        record.maskara = Show(maskara, nameof(maskara), LookSprites.Mascara, record.maskara);
+        record.lipstick = Show(lipstick, nameof(lipstick), LookSprites.Lipstick, record.lipstick);
+        record.blushes = Show(blushes, nameof(blushes), LookSprites.Blush, record.blushes);
+        record.eyeliner = Show(eyeliner, nameof(eyeliner), LookSprites.Eyeliner, record.eyeliner);
+        record.eyes_brow = Show(eyes_brow, nameof(eyes_brow), LookSprites.Eyebrow, record.eyes_brow);
+        record.face_powder = Show(face_powder, nameof(face_powder), LookSprites.FacePowder, record.face_powder);
+        record.eye_shadow = Show(eyes_shadow, nameof(eyes_shadow), LookSprites.EyeShadow, record.eye_shadow);
+        if (head_hair != null) record.Head_Hair_Number = LookSprites.ShowRecorded(World, head_hair, LookSprites.Hair, record.Head_Hair_Number);
+        if (dust_face != null) LookSprites.ShowRecorded(World, dust_face, LookSprites.FacePowder, record.face_powder);
     }
 
-    private void Show(SceneObject? part, string name, string folder, int number) =>
-        LookSprites.Show(World, LookSprites.Required(this, part, name), folder, number);
+    /// <summary>The recorded choice on its part; a choice the game has no picture for is left off (see LookSprites).</summary>
+    private int Show(SceneObject? part, string name, string folder, int number) =>
+        LookSprites.ShowRecorded(World, LookSprites.Required(this, part, name), folder, number);
 }

@@ -9,9 +9,10 @@ using Salon.Game.State;
 namespace Salon.Game.Scenes;
 
 /// <summary>
-/// The hair and lens scene, on the object "Scene1". At activation the recorded hair and lenses are shown again and
-/// the tool panel slides in; the buttons record choices, light the eye shimmer and leave the scene, taking the
-/// makeup scenes' decorations along under "MakeUp_Girl". The tool panel's swipe reads its page anchors here.
+/// The hair and lens scene, on the object "Scene1". At activation the recorded hair, lenses and eye shimmer are
+/// shown again and the tool panel slides in; the buttons record choices, light the eye shimmer and leave the
+/// scene, taking the makeup scenes' decorations along under "MakeUp_Girl". The tool panel's swipe reads its page
+/// anchors here.
 /// </summary>
 [RequiresObjects(EyeShimmer, NextButton, MakeUpGirl, "Scene_9_Object", "Scene_10_Object", "Scene_10.5_Object",
     "Scene_11_Object", "Scene_12_Object", "Girl")]
@@ -49,6 +50,7 @@ public sealed class Scene_8 : Component, IToolPanelPages
             LookSprites.Required(this, Eye_Lense1, nameof(Eye_Lense1)),
             LookSprites.Required(this, Eye_Lense2, nameof(Eye_Lense2)),
             LookSprites.Required(this, Hair_Head, nameof(Hair_Head)));
+        if (GameManager.Instance.eye_shimmer) Shimmer().Enabled = true;
 
         var rest = tool_panels_position ?? throw new InvalidOperationException($"{this}: {nameof(tool_panels_position)} is not set");
         World.Tweens.Run(new TweenRequest
@@ -70,11 +72,15 @@ public sealed class Scene_8 : Component, IToolPanelPages
         World.Log.Debug(record.Eye_Lense_Number.ToString());
     }
 
+    /// <summary>Lights the shimmer round her eyes, and the record keeps it.</summary>
     public void Eye_Shimmer_Func()
     {
-        var shimmer = LookSprites.Named(this, EyeShimmer);
-        (shimmer.Get<SpriteRenderer>() ?? throw new InvalidOperationException($"{this}: '{EyeShimmer}' has no sprite renderer")).Enabled = true;
+        Shimmer().Enabled = true;
+        GameManager.Instance.eye_shimmer = true;
     }
+
+    private SpriteRenderer Shimmer() =>
+        LookSprites.Named(this, EyeShimmer).Get<SpriteRenderer>() ?? throw new InvalidOperationException($"{this}: '{EyeShimmer}' has no sprite renderer");
 
     public void Next_Button()
     {

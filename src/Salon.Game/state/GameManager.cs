@@ -1,3 +1,5 @@
+using Salon.Engine.Core;
+
 namespace Salon.Game.State;
 
 /// <summary>
@@ -41,6 +43,18 @@ public sealed class GameManager
     public int Eye_Lense_Number;
     public int help_store_value;
 
+    /// <summary>The girl picked in the line-up, by name; empty until a pick, when the first girl is shown.</summary>
+    public string girl_name = "";
+
+    // What she wears beyond the numbered choices: the accessories with their places, the dress colour (none: the
+    // dress as drawn), the face paint dab by dab, the eye shimmer and the face glitter. The scenes that show her
+    // build her from these.
+    public readonly List<WornAccessory> accessories = new();
+    public Colour? dress_colour;
+    public readonly List<PaintMark> face_paint = new();
+    public bool eye_shimmer;
+    public bool face_glitter;
+
     // Flow, sound and coins
     public int load_scene_number = 1;
     public bool volume = true;
@@ -50,8 +64,8 @@ public sealed class GameManager
     public bool coin_score_loaded;
 
     /// <summary>
-    /// A new round: the look choices, the panel they are made on and the scene the loading scene opens go back to
-    /// their first values. Coins and sound stay as they are.
+    /// A new round: the look choices, what she wears, the panel they are made on, the girl and the scene the loading
+    /// scene opens go back to their first values. Coins and sound stay as they are.
     /// </summary>
     public void StartNewLook()
     {
@@ -60,5 +74,23 @@ public sealed class GameManager
         (eyes_brow, face_powder, eye_shadow) = (first.eyes_brow, first.face_powder, first.eye_shadow);
         (Head_Hair_Number, Eye_Lense_Number, help_store_value) = (first.Head_Hair_Number, first.Eye_Lense_Number, first.help_store_value);
         load_scene_number = first.load_scene_number;
+        accessories.Clear();
+        dress_colour = first.dress_colour;
+        face_paint.Clear();
+        (eye_shimmer, face_glitter) = (first.eye_shimmer, first.face_glitter);
+        girl_name = first.girl_name;
     }
+
+    /// <summary>Puts the accessory on her record at this place, in place of where it sat before.</summary>
+    public void Wear(WornAccessory accessory)
+    {
+        TakeOff(accessory.Name);
+        accessories.Add(accessory);
+    }
+
+    /// <summary>The accessory is no longer hers.</summary>
+    public void TakeOff(string name) => accessories.RemoveAll(a => a.Name == name);
+
+    /// <summary>Where she wears the accessory, or null when she does not.</summary>
+    public WornAccessory? Worn(string name) => accessories.FindIndex(a => a.Name == name) is var i and >= 0 ? accessories[i] : null;
 }

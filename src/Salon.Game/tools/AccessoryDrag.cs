@@ -5,6 +5,7 @@ using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
 using Salon.Engine.Tweening;
 using Salon.Game.Scenes;
+using Salon.Game.State;
 
 namespace Salon.Game.Tools;
 
@@ -12,7 +13,9 @@ namespace Salon.Game.Tools;
 /// An accessory on the shelf (a crown, a bow, a bag...). Dragged and let go over the girl (<see cref="Area"/>'s
 /// drawing, with a generous <see cref="Margin"/> round it), it takes the place on her nearest to where it was let
 /// go (<see cref="Spot"/> or one of <see cref="Spots"/>), drawn above her hair so it shows, and goes under
-/// "MakeUp_Girl", so it travels with her from then on; let go anywhere else, it glides back to the shelf.
+/// "MakeUp_Girl", so it travels with her, and the record notes it with its place; let go anywhere else, it glides
+/// back to the shelf. A worn one dragged off her and let go away from her goes back to the shelf and is hers no
+/// more. When the scene starts, an accessory the record says she wears is on her already, where it sat.
 /// </summary>
 [RequiresObjects(scene14.MakeUpGirl)]
 public sealed class AccessoryDrag : Component, IPointerHooks
@@ -33,22 +36,36 @@ public sealed class AccessoryDrag : Component, IPointerHooks
     /// <summary>How far round <see cref="Area"/>'s bounds a drop still counts as on her, in world units.</summary>
     public float Margin = 0.6f;
 
+    /// <summary>
+    /// The shelf it came from. A worn accessory comes off only while its shelf is there (not in the scenes she
+    /// travels on to); with no shelf set, a worn one stays on.
+    /// </summary>
+    public SceneObject? Shelf;
+
     public AudioSource? FixSound;
     public SceneObject? Particles;
 
     private Vector3 _home;
+    private Vector3 _shelfScale;
+    private int _shelfOrder;
     private Vector3 _offset;
     private int _restOrder;
     private bool _held;
 
-    /// <summary>On the girl: from then on it is hers, and a press does nothing.</summary>
+    /// <summary>On the girl, and on her record.</summary>
     public bool IsWorn { get; private set; }
 
-    protected override void OnActivate() => _home = Transform.Position;
+    protected override void OnActivate()
+    {
+        _home = Transform.Position;
+        _shelfScale = Transform.LocalScale;
+        _shelfOrder = Object.Get<SpriteRenderer>()?.SortingOrder ?? 0;
+        if (GameManager.Instance.Worn(Object.Name) is { } worn) WearAgain(worn);
+    }
 
     public void OnPointerPress()
     {
-        if (IsWorn || !IsLive) return;
+        if (!IsLive || (IsWorn && Shelf is not { IsRemoved: false })) return;
         _held = true;
         World.Tweens.StopAll(Object);
         _offset = Transform.Position - PointerWorld.Position(World);
@@ -72,7 +89,11 @@ public sealed class AccessoryDrag : Component, IPointerHooks
         _held = false;
         if (Object.Get<SpriteRenderer>() is { } renderer) renderer.SortingOrder = _restOrder;
         if (IsOverGirl()) PutOn();
-        else World.Tweens.Run(new TweenRequest { Target = Object, Kind = TweenKind.Move, To = _home, Time = ReturnSeconds, Ease = Ease.OutBack });
+        else
+        {
+            if (IsWorn) TakeOff();
+            World.Tweens.Run(new TweenRequest { Target = Object, Kind = TweenKind.Move, To = _home, Time = ReturnSeconds, Ease = Ease.OutBack });
+        }
     }
 
     private bool IsOverGirl()
@@ -116,12 +137,9 @@ public sealed class AccessoryDrag : Component, IPointerHooks
     private void PutOn()
     {
         var spot = NearestSpot();
-        var girl = World.Find(scene14.MakeUpGirl) ?? throw new InvalidOperationException($"{this}: there is no object named '{scene14.MakeUpGirl}'");
-        IsWorn = true;
-        DrawAboveHer(girl);
-        Object.SetParent(girl, keepWorldPose: false);
-        Transform.LocalPosition = spot.Transform.LocalPosition;
-        Transform.LocalEuler = spot.Transform.LocalEuler;
+        var place = new WornAccessory(Object.Name, spot.Transform.LocalPosition, spot.Transform.LocalEuler, spot.Transform.LocalScale);
+        SitOnGirl(place);
+        GameManager.Instance.Wear(place);
         Transform.LocalScale = spot.Transform.LocalScale * PopScale;
         World.Tweens.Run(new TweenRequest
         {
@@ -130,4 +148,41 @@ public sealed class AccessoryDrag : Component, IPointerHooks
         FixSound?.Play();
         if (Particles != null) World.Copy(Particles, Transform.Position);
     }
+
+    /// <summary>Back on her as the record has it, quietly: she came in wearing it.</summary>
+    private void WearAgain(WornAccessory place)
+    {
+        // A copy that travelled in on her gives way to this one, so she never wears it twice.
+        if (Girl().FindChild(Object.Name) is { } travelled && travelled != Object)
+        {
+            travelled.SetActive(false);
+            World.Remove(travelled);
+        }
+        SitOnGirl(place);
+    }
+
+    private void SitOnGirl(WornAccessory place)
+    {
+        var girl = Girl();
+        IsWorn = true;
+        if (Object.Get<SpriteRenderer>() is { } renderer) renderer.SortingOrder = _shelfOrder;
+        DrawAboveHer(girl);
+        Object.SetParent(girl, keepWorldPose: false);
+        Transform.LocalPosition = place.LocalPosition;
+        Transform.LocalEuler = place.LocalEuler;
+        Transform.LocalScale = place.LocalScale;
+    }
+
+    private void TakeOff()
+    {
+        IsWorn = false;
+        GameManager.Instance.TakeOff(Object.Name);
+        Object.SetParent(null, keepWorldPose: true);
+        Transform.LocalEuler = Vector3.Zero;
+        Transform.LocalScale = _shelfScale;
+        if (Object.Get<SpriteRenderer>() is { } renderer) renderer.SortingOrder = _shelfOrder;
+    }
+
+    private SceneObject Girl() =>
+        World.Find(scene14.MakeUpGirl) ?? throw new InvalidOperationException($"{this}: there is no object named '{scene14.MakeUpGirl}'");
 }

@@ -56,6 +56,19 @@ public class ScenesAheadTests
     }
 
     [Fact]
+    public void A_scene_named_afresh_is_announced_again_once_however_often_it_is_named_while_it_waits()
+    {
+        var (host, backend) = Game();
+        Assert.True(host.World.StartScene(0));
+        host.World.PrepareScene(3);
+        host.RunFrames(2);
+        host.World.PrepareSceneAfresh(3);
+        host.World.PrepareSceneAfresh(3);   // still waiting: one announcement
+        host.RunFrames(3);
+        Assert.Equal(["frame 1: Kitchen [bowl]", "frame 2: Kitchen [bowl]"], backend.Seen);
+    }
+
+    [Fact]
     public void A_scene_named_ahead_is_announced_once_and_forgotten_when_another_scene_is_entered()
     {
         var (host, backend) = Game();

@@ -165,6 +165,32 @@ public class TemplateAndCheckTests
         Assert.Equal(4, checker.FilesChecked);
     }
 
+    /// <summary>Every "demo/" sprite has a stand-in under "alt/", shown for "the other one".</summary>
+    private sealed class AltStandIns : ISpriteStandIns
+    {
+        public IEnumerable<SpriteStandIn> StandInsFor(string path) =>
+            path.StartsWith("demo/", StringComparison.Ordinal) ? [new SpriteStandIn("alt/" + path[5..], "the other one")] : [];
+    }
+
+    [Fact]
+    public void A_stand_in_the_game_may_show_for_a_named_sprite_is_asked_for_wherever_the_sprite_is_named()
+    {
+        const string Svg = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"/>";
+        using var assets = new TempAssets()
+            .Write("Resources/demo/ball.svg", Svg).Write("Resources/demo/block.svg", Svg).Write("Resources/alt/block.svg", Svg)
+            .Write("scenes/scenes.yaml", "scenes:\n  - { index: 0, name: Play, file: play.yaml }\n")
+            .Write("scenes/play.yaml", """
+                objects:
+                  - name: a
+                    components: [FieldZoo: { Picture: { sprite: demo/ball } }]
+                  - name: b
+                    components: [FieldZoo: { Picture: { sprite: demo/block } }]
+                """);
+        var errors = new SceneChecker(assets.Folders, SceneFixtures.Registry(), standIns: new AltStandIns()).Check().Select(e => e.ToString());
+
+        Assert.Equal(["assets/scenes/play.yaml:3:49: object 'a', field 'FieldZoo.Picture': the other one is shown with 'alt/ball' in place of 'demo/ball', and there is no sprite 'alt/ball' in assets/Resources (.svg or .png)"], errors);
+    }
+
     [Fact]
     public void The_component_types_that_no_listed_scene_or_template_names_are_listed()
     {

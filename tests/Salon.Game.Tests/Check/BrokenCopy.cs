@@ -35,6 +35,24 @@ public sealed class BrokenCopy : IDisposable
         return this;
     }
 
+    /// <summary>Takes one picture away ("girl_jenny/face"): its folder becomes a copy without it, the rest stays linked.</summary>
+    public BrokenCopy WithoutSprite(string path)
+    {
+        var real = AssetFolders.Locate().Resources;
+        Directory.Delete(Folders.Resources);
+        Directory.CreateDirectory(Folders.Resources);
+        var folder = path.Split('/')[0];
+        foreach (var entry in Directory.EnumerateFileSystemEntries(real))
+        {
+            var link = Path.Combine(Folders.Resources, Path.GetFileName(entry));
+            if (File.Exists(entry)) File.CreateSymbolicLink(link, entry);
+            else if (Path.GetFileName(entry) != folder) Directory.CreateSymbolicLink(link, entry);
+        }
+        Copy(Path.Combine(real, folder), Path.Combine(Folders.Resources, folder));
+        File.Delete(Path.Combine(Folders.Resources, path + ".svg"));
+        return this;
+    }
+
     public List<string> Check() => SalonGame.Check(Folders).Select(e => e.ToString()).ToList();
 
     public void Dispose() => Directory.Delete(_root, recursive: true);

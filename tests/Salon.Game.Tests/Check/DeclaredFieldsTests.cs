@@ -5,7 +5,6 @@ using Salon.Engine.Scenes;
 namespace Salon.Game.Tests.Check;
 
 /// <summary>What components declare for the scene check names their own fields, of a type the check can read.</summary>
-[Collection(nameof(DeclaredFieldsTests))]  // no game, no statics
 public class DeclaredFieldsTests
 {
     private static readonly Type[] Declaring = typeof(Component).Assembly.GetTypes().Concat(typeof(SalonGame).Assembly.GetTypes())

@@ -1,7 +1,6 @@
 namespace Salon.Game.Tests.Check;
 
 /// <summary>The scene check on copies of today's scene files, each broken in one place the way a designer might.</summary>
-[Collection(nameof(SceneCheckTests))]  // no game, no statics
 public class SceneCheckTests
 {
     [Fact]
@@ -15,17 +14,19 @@ public class SceneCheckTests
     [InlineData("scenes/menu.yaml", "ReleaseMessage: PlayGame }", "ReleaseMessage: PlayGam }",
         "assets/scenes/menu.yaml:99:66: object 'play', field 'PressButton.ReleaseMessage': the message \"PlayGam\" has no receiver: no component of 'Menu' has a public method PlayGam")]
     [InlineData("scenes/girls.yaml", "Method: lilly }", "Method: lily }",
-        "assets/scenes/girls.yaml:180:41: object 'Girls', field 'Animator.Clips[1].Events[1].Method': the message \"lily\" has no receiver: no component of 'Girls' has a public method lily")]
+        "assets/scenes/girls.yaml:186:41: object 'Girls', field 'Animator.Clips[1].Events[1].Method': the message \"lily\" has no receiver: no component of 'Girls' has a public method lily")]
     [InlineData("scenes/photo.yaml", "sceneNumber: 1", "sceneNumber: 99",
         "assets/scenes/photo.yaml:216:54: object 'Final/presentation/Home/button', field 'NextBack_Buttons.sceneNumber': NextBack_Buttons opens scene 99, which is not in the scene list (assets/scenes/scenes.yaml)")]
-    [InlineData("scenes/girls.yaml", "position: [5.85, -4.1]", "position: [7.5, -4.1]",
-        "assets/scenes/girls.yaml:441:19: object 'Girls/next', field 'position': it takes the pointer over x 6.73..8.27, y -4.87..-3.33, and a 4:3 screen shows only x -6.67..6.67, y -5..5: part of it is cut off")]
+    [InlineData("scenes/girls.yaml", "position: [5.6, -4.05]", "position: [7.5, -4.05]",
+        "assets/scenes/girls.yaml:479:13: object 'Girls/next_place/next', field 'position': it takes the pointer over x 6.82..8.18, y -4.73..-3.37, and a 4:3 screen shows only x -6.67..6.67, y -5..5: part of it is cut off")]
+    [InlineData("scenes/girls.yaml", "Name: Jenny", "Name: Jeny",
+        "assets/scenes/girls.yaml:391:13: object 'Girls/girl_4': GirlPick: 'Jeny' is not one of the game's girls (Bella, Lilly, Ella, Jenny)")]
     [InlineData("scenes/loading.yaml", "      - Set_Camera_Aspect\n", "      - Set_Camera_Aspect\n  - name: knob\n    position: [3.5, 0]\n    components: [BoxCollider2D, PressButton]\n",
         "assets/scenes/loading.yaml:16:15: object 'knob', field 'position': it takes the pointer over x 3..4, y -0.5..0.5, and its camera's forced view shows only x -3.33..3.33, y -5..5: part of it is cut off")]
     [InlineData("scenes/scenes.yaml", "scenes:\n", "scenes:\n  - { index: 30, name: Spare, file: skincare.yaml }\n",
         "assets/scenes/scenes.yaml:3:1: scene 30 'Spare' is never reached: no load on the way from scene 0 opens it (mark a development scene with 'development: true')")]
     [InlineData("scenes/scene8.yaml", "Number: 11\n                        Folder: \"hairs/\"", "Number: 99\n                        Folder: \"hairs/\"",
-        "assets/scenes/scene8.yaml:429:23: object 'panel_frame/Tool_Panel/choices/hair_choices/hair_11': ChoiceButton shows no sprite 'hairs/99' in assets/Resources (.svg or .png)")]
+        "assets/scenes/scene8.yaml:440:23: object 'panel_frame/Tool_Panel/choices/hair_choices/hair_11': ChoiceButton shows no sprite 'hairs/99' in assets/Resources (.svg or .png)")]
     [InlineData("scenes/germs.yaml", "working_point: [-0.85, 0.65]", "working_point: [-0.85, 9]",
         "assets/scenes/germs.yaml:228:9: object 'germ_spray': Drag_Latest's working_point [-0.85, 9] puts its tip at (4.24, 6.5), outside the view x -6.67..6.67, y -5..5: the tip the tool brings under the pointer lies out of the window")]
     [InlineData("scenes/kitchen.yaml", "- name: paint_area\n        position: [", "- name: paint_area\n        position: [9, ",
@@ -39,6 +40,26 @@ public class SceneCheckTests
         var only = Assert.Single(findings);
         if (finding != null) Assert.Equal(finding, only);
         else Assert.StartsWith($"assets/{file}:", only);
+    }
+
+    [Fact]
+    public void A_girl_without_a_picture_a_scene_asks_for_is_reported_where_each_scene_asks_for_it()
+    {
+        using var copy = new BrokenCopy();
+        var findings = copy.WithoutSprite("girl_jenny/mouth").Check();
+        Assert.NotEmpty(findings);
+        Assert.All(findings, f => Assert.Contains("Jenny is shown with 'girl_jenny/mouth' in place of 'girl/mouth', and there is no sprite 'girl_jenny/mouth'", f));
+        Assert.Contains(findings, f => f.StartsWith("assets/scenes/skincare.yaml:", StringComparison.Ordinal));
+        Assert.Contains(findings, f => f.StartsWith("assets/templates/look_girl.yaml:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_girl_without_her_own_hair_is_reported_where_a_choice_shows_the_first_hair()
+    {
+        using var copy = new BrokenCopy();
+        var findings = copy.WithoutSprite("girl_lilly/own_hair").Check();
+        Assert.Contains(findings, f => f.StartsWith("assets/scenes/scene8.yaml:", StringComparison.Ordinal)
+            && f.Contains("ChoiceButton shows 'hairs/0': Lilly is shown with 'girl_lilly/own_hair' in place of 'hairs/0'", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class ShippedAssetsTests
     {
         Assert.Empty(SalonGame.Check().Select(e => e.ToString()));
 
-        GameStatics.Reset();
+        GameStatics.Isolate();
         var host = new HeadlessHost();
         host.World.FailFast = true;
         SalonGame.Install(host.World);

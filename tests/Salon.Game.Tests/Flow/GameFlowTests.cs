@@ -4,7 +4,7 @@ namespace Salon.Game.Tests.Flow;
 public class GameFlowTests
 {
     [Fact]
-    public void Loading_forwards_to_the_menu_whose_play_opens_the_girls_whose_next_button_opens_the_skincare_scene()
+    public void Loading_forwards_to_the_menu_whose_play_opens_the_girls_whose_pick_and_next_button_open_the_skincare_scene()
     {
         var host = GameHost.Start(SalonGame.FirstScene);
         Assert.Equal("Loading", host.World.CurrentScene!.Name);
@@ -17,8 +17,10 @@ public class GameFlowTests
         host.RunSeconds(2.1);
         Assert.Equal("Girls", host.World.CurrentScene!.Name);
 
-        host.RunSeconds(14);   // every girl is introduced, then the next button shows
-        host.Tap("next", frames: 2);
+        host.RunSeconds(11);   // every girl is introduced; a pick brings the next button
+        host.Tap("girl_3", frames: 2);
+        host.RunSeconds(1);
+        host.Tap("Girls/next_place/next", frames: 2);
         host.RunSeconds(1);
         Assert.Equal("Skincare", host.World.CurrentScene!.Name);
         Assert.Empty(host.LogLines.Errors);

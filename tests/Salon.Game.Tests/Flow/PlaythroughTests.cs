@@ -1,4 +1,7 @@
 using Salon.Engine.Hosting;
+using Salon.Engine.Rendering;
+using Salon.Game.Scenes;
+using Salon.Game.State;
 
 namespace Salon.Game.Tests.Flow;
 
@@ -17,15 +20,51 @@ public class PlaythroughTests
 
     private static PointerScript Script(string name) => PointerScript.Load(Path.Combine(AppContext.BaseDirectory, "Scripts", name));
 
-    [Theory]
-    [InlineData("playthrough.txt", new[] { 0, 1, 2, 3, 4, 5, 6, 7, 12, 8, 0, 9, 11, 8, 0, 9, 11, 0, 10 })]
-    [InlineData("flow.txt", new[] { 0, 1, 2, 3 })]
-    public void The_script_walks_the_game_scene_by_scene_without_an_error(string script, int[] scenes)
+    [Fact]
+    public void The_flow_script_walks_from_the_loading_scene_to_the_skincare_scene_without_an_error()
     {
         var host = StartAtLoading();
-        host.RunScript(Script(script), settleSeconds: 2);
+        host.RunScript(Script("flow.txt"), settleSeconds: 2);
         Assert.Empty(host.LogLines.Errors);
-        Assert.Equal(scenes, ScenesEntered(host));
+        Assert.Equal([0, 1, 2, 3], ScenesEntered(host));
+    }
+
+    [Theory]
+    [InlineData("Bella")]
+    [InlineData("Lilly")]
+    [InlineData("Ella")]
+    [InlineData("Jenny")]
+    public void A_round_with_each_girl_walks_the_game_to_the_photo_with_her_in_it(string name)
+    {
+        var host = StartAtLoading();
+        host.RunScript(Script($"round_{name.ToLowerInvariant()}.txt"), settleSeconds: 2);
+        Assert.Empty(host.LogLines.Errors);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 12, 8, 0, 9, 11, 8, 0, 9, 11, 0, 10], ScenesEntered(host));
+
+        Assert.Equal(name, GameManager.Instance.girl_name);
+        var girl = Girls.Named(name)!;
+        var renderers = new List<SpriteRenderer>();
+        host.World.Find(scene10.MakeUpGirl)!.CollectInChildren(renderers);   // on the photo's canvas by now
+        var layers = renderers.Select(r => r.Sprite?.Path).OfType<string>().Where(p => p.StartsWith("girl", StringComparison.Ordinal)).ToList();
+        Assert.Contains(girl.Picture("girl/face"), layers);
+        Assert.All(layers, p => Assert.StartsWith(girl.Folder, p));
+    }
+
+    [Fact]
+    public void After_the_try_ons_back_button_the_photo_still_shows_every_accessory_the_pink_dress_and_the_face_paint()
+    {
+        var host = StartAtLoading();
+        host.RunScript(Script("round_bella.txt"), settleSeconds: 2);
+
+        Assert.Equal(10, host.World.CurrentScene!.Index);
+        var girl = host.World.Find("MakeUp_Girl")!;
+        Assert.Equal(["crown", "glasses", "handbag", "necklace"],
+            girl.Children.Where(c => c.Get<Salon.Game.Tools.AccessoryDrag>() != null).Select(c => c.Name).Order());
+        var dabs = girl.FindChild("look_girl/face_paint")!.Children;
+        Assert.NotEmpty(dabs);
+        Assert.Equal(Salon.Game.State.GameManager.Instance.face_paint.Count, dabs.Count);
+        var dress = host.World.Find("Girl_9")!.FindChild("dress")!.Get<Salon.Engine.Rendering.SpriteRenderer>()!.Colour;
+        Assert.Equal((1f, 170 / 255f, 196 / 255f), (dress.R, dress.G, dress.B));
     }
 
     [Fact]
@@ -40,7 +79,7 @@ public class PlaythroughTests
     public void The_skincare_segment_of_the_playthrough_plays_as_it_does_from_its_own_scene()
     {
         var host = StartAtLoading();
-        host.RunScript(Script("playthrough.txt"));
+        host.RunScript(Script("round_bella.txt"));
         var skincare = host.LogLines.Debug.SkipWhile(l => l != "scene entered: 3 Skincare").TakeWhile(l => !l.StartsWith("scene entered: 4"));
         Assert.Equal(3, skincare.Count(l => l == "testtttt"));   // every tool parked
         Assert.Contains("scene entered: 4 Germs", host.LogLines.Debug);

@@ -112,13 +112,13 @@ public class LookSceneFileTests
     }
 
     [Fact]
-    public void A_home_press_in_the_try_on_leaves_her_travelling_and_whole_and_the_loading_scene_brings_her_to_the_accessories()
+    public void The_loading_scene_loaded_from_the_try_on_leaves_her_travelling_and_whole_and_opens_the_scene_the_record_names()
     {
         Play(8, ToTryOn + "at 1 quit\n");
         var girl = Named("MakeUp_Girl");
         var pieces = girl.Children.Select(c => c.Name).Order().ToArray();
 
-        World.LoadScene(0);   // what the settings' home button does
+        World.LoadScene(0);   // with the accessories recorded as the scene to open
         _host.RunFrames(2);
 
         Assert.False(girl.IsRemoved);

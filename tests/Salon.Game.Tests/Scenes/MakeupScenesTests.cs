@@ -46,6 +46,8 @@ public class MakeupScenesTests
             ["dragon_facepoweder/3", "blush_dragon/4", "dragon_eyes_brow1/5", "eyes_liner_dragon/6", "shades_dragon/1", "maskera_dragon/1", "lipstick_dragon/1"],
             new[] { "Girl/powder", "Girl/blush", "Girl/brow", "Girl/liner", "Girl/shadow/shadow_done", "Girl/mascara/mascara_done", "Girl/lipstick/lipstick_done" }
                 .Select(p => Shown(world, p)));
+        // and the glitter the mist left
+        Assert.Equal(1f, world.Find("Girl")!.FindChild("glitter")!.Transform.LocalScale.X, 3);
     }
 
     [Fact]
@@ -72,8 +74,31 @@ public class MakeupScenesTests
                 .Select(badge => badge.Enabled ? badge.Sprite?.Path : null));
         Assert.Null(world.Find("glitter_mist")!.Get<Drag_Latest>());    // parked: the UI drag took it off
         Assert.Equal(1f, world.Find("glitter")!.Transform.LocalScale.X, 3);
-        Assert.Equal(5.7f, world.Find("lamp")!.Transform.Position.X, 3);   // the lamp parked at its bright end
+        Assert.Equal(5.7f, world.Find("lamp")!.Transform.Position.X, 3);   // the lamp at its bright end, the light on
         Assert.Equal(5.6f, world.Find("next")!.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void The_mirror_lamp_slides_both_ways_along_its_rail_and_the_light_follows_it()
+    {
+        var host = Load(7);
+        var lamp = host.World.Find("lamp")!;
+        var light = host.World.Find("lamp_glow")!.Get<SpriteRenderer>()!;
+        (float X, float Alpha) After(string script)
+        {
+            host.RunScript(Script(script));
+            return (MathF.Round(lamp.Transform.Position.X, 2), MathF.Round(light.Colour.A, 2));
+        }
+
+        Assert.Equal((3.5f, 0f), (lamp.Transform.Position.X, light.Colour.A));
+        // past the bright end: it stops there, at the softest full light
+        Assert.Equal((5.7f, 0.6f), After("at 0.2 down 892 50\nat 0.3 glide 1200 50 0.4\nat 0.8 up"));
+        // halfway back, and the light is half as bright
+        Assert.Equal((4.6f, 0.3f), After("at 0.2 down 1050 50\nat 0.3 glide 971 50 0.3\nat 0.7 up"));
+        // past the dark end, and the light is off; then on again
+        Assert.Equal((3.5f, 0f), After("at 0.2 down 971 50\nat 0.3 glide 700 50 0.3\nat 0.7 up"));
+        Assert.Equal((5.7f, 0.6f), After("at 0.2 down 892 50\nat 0.3 glide 1100 50 0.3\nat 0.7 up"));
+        Assert.NotNull(lamp.Get<Drag_Latest1>());
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class PhotoScene : IDisposable
 
     public PhotoScene(Func<string, string>? edit = null)
     {
-        GameStatics.Reset();
+        GameStatics.Isolate();
         Host = new HeadlessHost();
         World.DataFolder = Folder;
         World.FailFast = true;

@@ -36,7 +36,7 @@ public sealed class CoinTemplateTests : IDisposable
     {
         Assert.Empty(SalonGame.Check(_folders));
 
-        GameStatics.Reset();
+        GameStatics.Isolate();
         var host = new HeadlessHost();
         host.World.Assets = new ResourceLibrary(_folders.Resources, host.World.Log);
         host.World.Preferences.SetInt("coin", 4);

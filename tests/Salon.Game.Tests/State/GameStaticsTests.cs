@@ -5,9 +5,10 @@ using Salon.Game.Tools;
 namespace Salon.Game.Tests.State;
 
 /// <summary>
-/// One reset for every static of the game: each test that starts a game begins as a new process would, so the
-/// tests need share nothing but what the reset puts back.
+/// One reset for every static of the game, and statics of its own for each test that starts a game, which begins as
+/// a new process would. These tests change the process's statics, so they run alone.
 /// </summary>
+[Collection(TestCollections.ProcessStatics)]
 public class GameStaticsTests
 {
     [Fact]
@@ -15,7 +16,7 @@ public class GameStaticsTests
     {
         var game = typeof(GameStatics).Assembly.GetTypes();
         var found = StaticFields.Changeable(game).Select(f => f.Field.Name).ToList();
-        Assert.Contains("_pressPositions", found);
+        Assert.Contains("_process", found);
         Assert.Empty(StaticFields.NotPutBack(game, GameStatics.Reset));
     }
 
@@ -35,6 +36,27 @@ public class GameStaticsTests
         Assert.Equal((new Vector2(1, 2), new Vector2(3, 4)), (Drag_Latest.setPosOnUP, Drag1.setPosOnUP));
         GameStatics.Reset();
         Assert.Equal((Vector2.Zero, Vector2.Zero), (Drag_Latest.setPosOnUP, Drag1.setPosOnUP));
+    }
+
+    [Fact]
+    public async Task An_isolated_flow_has_statics_of_its_own_which_the_tasks_it_starts_share()
+    {
+        GameStatics.Reset();
+        var process = GameManager.Instance;
+
+        static (GameManager Own, GameManager InItsTask) Game()
+        {
+            GameStatics.Isolate();
+            GameManager.Instance.coin_score = 5;
+            Drag1.setPosOnUP = new Vector2(3, 4);
+            return (GameManager.Instance, Task.Run(() => GameManager.Instance).Result);
+        }
+        var (one, two) = (await Task.Run(Game), await Task.Run(Game));
+
+        Assert.Same(one.Own, one.InItsTask);
+        Assert.NotSame(one.Own, two.Own);
+        Assert.Same(process, GameManager.Instance);
+        Assert.Equal((0, Vector2.Zero), (process.coin_score, Drag1.setPosOnUP));
     }
 
     private static class Covered

@@ -47,7 +47,7 @@ public class EveryToolTests
         new(FaceMakeup, "kinds/brow/brow_pencil", "Girl/brow_cells", Kind(2, "brow"), CellsTaken("kinds/brow/brow_pencil")),
         new(FaceMakeup, "kinds/liner/liner_pen", "Girl/liner_cells", Kind(3, "liner"), CellsTaken("kinds/liner/liner_pen")),
         new(FaceMakeup, "kinds/finish/glitter_mist", "Girl/face_area", Finish(4), Parked("kinds/finish/glitter_mist")),
-        new(FaceMakeup, "lamp", "lamp_bright", _ => { }, Parked("lamp")),
+        new(FaceMakeup, "lamp", "lamp_bright", _ => { }, w => w.FindPath("lamp").Get<LampSlider>()!.Brightness > 0),
         new(EyesAndLips, "kinds/shadow/shadow_sponge", "Girl/shadow_cells", Kind(0, "shadow"), CellsTaken("kinds/shadow/shadow_sponge")),
         new(EyesAndLips, "kinds/mascara/mascara_wand", "Girl/mascara_cells", Kind(1, "mascara"), CellsTaken("kinds/mascara/mascara_wand")),
         new(EyesAndLips, "kinds/lipstick/lipstick_tube", "Girl/lipstick_cells", Kind(2, "lipstick"), CellsTaken("kinds/lipstick/lipstick_tube")),
@@ -103,7 +103,7 @@ public class EveryToolTests
         Assert.Empty(host.LogLines.Errors);
     }
 
-    /// <summary>The tools that work on her face and take a place there, by their scene and how each is brought in.</summary>
+    /// <summary>The tools that work on her face and take a place there; their work names the girl, from whom her face is found.</summary>
     public static TheoryData<ToolCase> FaceTools => new()
     {
         new(Skincare, "cleanser", "Girl", Step(1), Parked("cleanser")),
@@ -151,11 +151,15 @@ public class EveryToolTests
         host.World.FindPath("kinds/" + kind).Get<Makeup_Kind>()!.Choose(3);
     };
 
-    /// <summary>The makeup scene moved on <paramref name="kinds"/> kinds: to the finishing tools after the last.</summary>
+    /// <summary>The makeup scene moved on <paramref name="kinds"/> kinds, each as if finished: to the finishing tools after the last.</summary>
     private static Action<HeadlessHost> Finish(int kinds) => host =>
     {
         var steps = host.World.FindPath("steps").Get<Makeup_Steps>()!;
-        for (var i = 0; i < kinds; i++) steps.Next_Kind();
+        for (var i = 0; i < kinds; i++)
+        {
+            if (host.World.FindPath("kinds").Children[i].Get<Makeup_Kind>() is { } kind) kind.finished = true;
+            steps.Next_Kind();
+        }
         host.RunFrame();
     };
 

@@ -5,12 +5,16 @@ namespace Salon.Engine.Scenes.Checks;
 
 /// <summary>Everything the check read from an assets folder, for the rules to look at.</summary>
 internal sealed class CheckedGame(AssetFolders folders, ComponentRegistry registry, SceneListFile list,
-    IReadOnlyList<CheckedFile> scenes, IReadOnlyList<CheckedFile> templates, IResourceDecoder decoder)
+    IReadOnlyList<CheckedFile> scenes, IReadOnlyList<CheckedFile> templates, IResourceDecoder decoder,
+    ISpriteStandIns? standIns = null)
 {
     public AssetFolders Folders { get; } = folders;
 
     /// <summary>Reads the sprite and sound files as the game would.</summary>
     public IResourceDecoder Decoder { get; } = decoder;
+
+    /// <summary>What the game may show in place of a named sprite; nothing when it shows each as named.</summary>
+    public ISpriteStandIns? StandIns { get; } = standIns;
 
     /// <summary>The component types scene files may name.</summary>
     public ComponentRegistry Registry { get; } = registry;

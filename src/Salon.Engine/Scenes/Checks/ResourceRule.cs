@@ -4,7 +4,8 @@ namespace Salon.Engine.Scenes.Checks;
 
 /// <summary>
 /// Every sprite and sound a file names by resource path has its file under Resources, and so has every sprite a
-/// component puts together from its fields (<see cref="INamesSprites"/>).
+/// component puts together from its fields (<see cref="INamesSprites"/>), and so has every sprite the game may show
+/// in its place (<see cref="CheckedGame.StandIns"/>).
 /// </summary>
 internal sealed class ResourceRule : ISceneRule
 {
@@ -16,6 +17,9 @@ internal sealed class ResourceRule : ISceneRule
         var folders = game.Folders;
         foreach (var use in file.Content.Resources)
         {
+            if (use.Kind == ResourceKind.Sprite)
+                foreach (var missing in MissingStandIns(game, use.Path))
+                    findings.Add(new SceneError(file.File, use.Line, use.Column, use.ObjectPath, use.FieldName, missing));
             if (Exists(folders, use.Path, use.Kind)) continue;
             findings.Add(new SceneError(file.File, use.Line, use.Column, use.ObjectPath, use.FieldName,
                 NoFile(folders, use.Path, use.Kind)));
@@ -23,9 +27,22 @@ internal sealed class ResourceRule : ISceneRule
         foreach (var use in file.Content.Components)
             if (use.Component is INamesSprites named)
                 foreach (var path in named.SpritePaths)
+                {
+                    foreach (var missing in MissingStandIns(game, path))
+                        findings.Add(new SceneError(file.File, use.Line, use.Column, use.ObjectPath, null, $"{use.Type.Name} shows '{path}': {missing}"));
                     if (!Exists(folders, path, ResourceKind.Sprite))
                         findings.Add(new SceneError(file.File, use.Line, use.Column, use.ObjectPath, null,
                             $"{use.Type.Name} shows {NoFile(folders, path, ResourceKind.Sprite)}"));
+                }
+    }
+
+    /// <summary>What the game would show in place of the sprite and cannot, one line each.</summary>
+    private static IEnumerable<string> MissingStandIns(CheckedGame game, string path)
+    {
+        if (game.StandIns is null) yield break;
+        foreach (var standIn in game.StandIns.StandInsFor(path))
+            if (!Exists(game.Folders, standIn.Path, ResourceKind.Sprite))
+                yield return $"{standIn.Whom} is shown with '{standIn.Path}' in place of '{path}', and there is {NoFile(game.Folders, standIn.Path, ResourceKind.Sprite)}";
     }
 
     private static string NoFile(AssetFolders folders, string path, ResourceKind kind) =>
