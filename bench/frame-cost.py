@@ -8,8 +8,8 @@ run (bench/Salon.WindowBench "bare": the game's window flags, one texture, 60 fr
   window side by side on one Xvfb screen, for every scene at 1280x720 and 1920x1080;
 - fill: the pixels the fragment shader ran for in a frame, in screens (Mesa's GALLIUM_HUD ps-invocations, the game
   alone);
-- rounds: resident memory after each of several whole rounds in the window (the whole-game playthrough, then a new
-  round from the photo, again and again), beside the bare window's.
+- rounds: resident memory after each of several whole rounds in the window (a whole round from the loading scene,
+  then a new round from the photo, again and again), beside the bare window's.
 
     python3 bench/frame-cost.py                          # cost and fill, every scene, both sizes
     python3 bench/frame-cost.py cost --scenes 1,3 --sizes 1280x720

@@ -7,7 +7,7 @@ using Salon.Game;
 namespace Salon.Bench;
 
 /// <summary>
-/// Memory over whole rounds without a window: the whole-game playthrough, then a new round from the photo, again
+/// Memory over whole rounds without a window: a whole round from the loading scene, then a new round from the photo, again
 /// and again, the managed heap (after a full collection) and the resident memory written as each round begins.
 /// A game that keeps something of every round grows here; the last round should be within a few hundred KB of the
 /// second. Run: dotnet run -c Release --project bench/Salon.Bench -- rounds [COUNT]
@@ -21,7 +21,7 @@ public static class RoundsMemory
     {
         var folders = AssetFolders.Locate();
         var scripts = Path.Combine(folders.Root, "..", "tests", "Salon.Game.Tests", "Scripts");
-        var whole = File.ReadAllText(Path.Combine(scripts, "playthrough.txt"));
+        var whole = File.ReadAllText(Path.Combine(scripts, "round_bella.txt"));
         var again = NewRound + whole[whole.IndexOf("await scene 2", StringComparison.Ordinal)..];
         var script = PointerScript.Parse(whole + string.Concat(Enumerable.Repeat(again, rounds - 1)) + "\nat 30 quit\n", scripts);
 
