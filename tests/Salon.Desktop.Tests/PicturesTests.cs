@@ -25,9 +25,9 @@ public sealed class PicturesTests : IDisposable
     private string Pictures => Path.Combine(_dir, "Pictures", "Salon");
 
     /// <summary>A photo as the game saves it in its data folder: a small picture of one colour.</summary>
-    private string SavedPhoto(string name, byte red = 200)
+    private string SavedPhoto(string name, byte red = 200, string folder = "data")
     {
-        var data = Path.Combine(_dir, "data");
+        var data = Path.Combine(_dir, folder);
         Directory.CreateDirectory(data);
         // Speckled, so that the pixel data is long enough to be cut short.
         var rgb = new byte[64 * 48 * 3];
@@ -196,6 +196,23 @@ public sealed class PicturesTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, "2026-03-05-090507.png")));   // the capture of the "-2" copy
         Assert.True(album.Remove(photos["2026-03-05-090507-2"]));
         Assert.Empty(Directory.GetFiles(data));
+        Assert.Empty(_lines.Errors);
+    }
+
+    [Fact]
+    public void The_studio_photo_is_the_copy_kept_and_removing_it_removes_it_and_the_screen_of_its_time_from_the_data_folder()
+    {
+        var data = Path.Combine(_dir, "data");
+        var screen = SavedPhoto("2026-03-04-090507", red: 10);
+        var kept = SavedPhoto("2026-03-04-090507", red: 90, folder: Path.Combine("data", "photos"));
+        Assert.True(new PicturesShareService(Pictures, _log).Share(new ShareRequest(screen, "", Subject, kept)));
+        var copy = Path.Combine(Pictures, "2026-03-04-090507.png");
+        Assert.Equal(File.ReadAllBytes(kept), File.ReadAllBytes(copy));
+
+        var album = new PicturesAlbum(Pictures, null, _log, data);
+        Assert.True(album.Remove(Assert.Single(album.Photos())));
+        Assert.False(File.Exists(kept));
+        Assert.False(File.Exists(screen));
         Assert.Empty(_lines.Errors);
     }
 

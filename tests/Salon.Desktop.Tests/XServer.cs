@@ -18,8 +18,12 @@ public sealed class XServer : IDisposable
     /// <summary>An Xvfb of the test's own, with more arguments, for example "-extension GLX".</summary>
     public static XServer OwnWith(string extraArguments) => new(useRunning: false, extraArguments);
 
+    /// <summary>An Xvfb of the test's own with a screen of this size ("1920x1080"), for windows larger than 1280x720.</summary>
+    public static XServer OwnSized(string screen) => new(useRunning: false, extraArguments: "", screen);
+
     /// <param name="useRunning">Whether an X server already in DISPLAY serves.</param>
-    private XServer(bool useRunning, string extraArguments)
+    /// <param name="screen">The size of the screen of an Xvfb started here.</param>
+    private XServer(bool useRunning, string extraArguments, string screen = "1280x720")
     {
         if (useRunning && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && Answers(display))
         {
@@ -34,7 +38,7 @@ public sealed class XServer : IDisposable
         // -displayfd: the server picks a free display itself and writes its number once it accepts clients, so
         // test runs side by side never race for one. -noreset: without it the server resets whenever its last
         // client leaves, and a game starting at that moment cannot connect.
-        _xvfb = Process.Start(new ProcessStartInfo(xvfb, $"-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset {extraArguments}")
+        _xvfb = Process.Start(new ProcessStartInfo(xvfb, $"-displayfd 1 -screen 0 {screen}x24 -nolisten tcp -noreset {extraArguments}")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

@@ -16,6 +16,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import cast  # noqa: E402
 import cleaning  # noqa: E402
+import friend  # noqa: E402
 import girl  # noqa: E402
 import hud  # noqa: E402
 import kitchen  # noqa: E402
@@ -26,6 +27,7 @@ import photo  # noqa: E402
 import makeup_props  # noqa: E402
 import props  # noqa: E402
 import scene  # noqa: E402
+import studio  # noqa: E402
 from svgkit import write  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
@@ -43,6 +45,8 @@ ALL.update(makeup.SPRITES)
 ALL.update(makeup_props.SPRITES)
 ALL.update(cleaning.SPRITES)
 ALL.update(photo.SPRITES)
+ALL.update(friend.SPRITES)
+ALL.update(studio.SPRITES)
 # every other girl's pictures, made from the first girl's layers
 ALL.update(cast.sprites({name: draw for name, draw in ALL.items() if name.startswith("girl/")}))
 

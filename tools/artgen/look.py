@@ -245,16 +245,28 @@ def _below(body, defs=""):
     return svg(BW, BH, g(body, transform=f"translate({-BODY_OFFSET[0]} {-BODY_OFFSET[1]})"), defs)
 
 
-def limbs():
-    defs = lin("leg", [(0, P["skin"]), (1, P["skin_sh"])], 0, 0, 1, 0)
-    parts = []
-    for sx in (-1, 1):
-        # arms hang from under the puff sleeves, hands beside the skirt
-        x0 = 350 + sx * 292
+def arm(x0, sx, pose):
+    """One arm from under its puff sleeve (x0 is the sleeve's middle), as a filled outlined shape and its hand:
+    hanging beside the skirt, or raised up and out (a wave, a cheer)."""
+    if pose == "down":
         d = (f"M{x0 - 30},{820} C{x0 - 30 + sx * 8},{900} {x0 - 26 + sx * 18},{960} {x0 - 22 + sx * 24},{1000} "
              f"L{x0 + 22 + sx * 24},{1000} C{x0 + 30 + sx * 16},{950} {x0 + 32 + sx * 6},{890} {x0 + 30},{820} Z")
+        return d, (x0 + sx * 26, 1010)
+    # raised: from the shoulder up and outwards, the hand open at the top
+    hx, hy = x0 + sx * 40, 668
+    d = (f"M{x0 - sx * 26},{800} C{x0 - sx * 6},{760} {hx - sx * 30},{720} {hx - sx * 24},{hy + 18} "
+         f"L{hx + sx * 22},{hy + 26} C{hx + sx * 20},{740} {x0 + sx * 30},{790} {x0 + sx * 34},{826} Z")
+    return d, (hx, hy)
+
+
+def limbs(pose=("down", "down")):
+    defs = lin("leg", [(0, P["skin"]), (1, P["skin_sh"])], 0, 0, 1, 0)
+    parts = []
+    for sx, arm_pose in zip((-1, 1), pose):
+        # arms hang from under the puff sleeves, hands beside the skirt, or wave above them
+        d, (hx, hy) = arm(350 + sx * 292, sx, arm_pose)
         parts.append(path(d, fill="url(#leg)", stroke=P["skin_dk"], stroke_width=OUTLINE, stroke_linejoin="round"))
-        parts.append(circle(x0 + sx * 26, 1010, 30, fill=P["skin"], stroke=P["skin_dk"], stroke_width=OUTLINE))
+        parts.append(circle(hx, hy, 30, fill=P["skin"], stroke=P["skin_dk"], stroke_width=OUTLINE))
         # legs and shoes
         lx = 350 + sx * 62
         parts.append(rect(lx - 26, 1100, 52, 150, 24, fill="url(#leg)", stroke=P["skin_dk"], stroke_width=OUTLINE))
@@ -463,6 +475,8 @@ def drop_area():
 SPRITES = {
     "girl/eye_whites": eye_whites, "girl/eye_lids": eye_lids, "girl/eye_shimmer": eye_shimmer,
     "girl/limbs": limbs, "girl/dress": dress,
+    # her poses in the photo studio: a wave of the hand without the bag, both hands up
+    "girl/limbs_wave": lambda: limbs(("up", "down")), "girl/limbs_cheer": lambda: limbs(("up", "up")),
     "accessories/crown": crown, "accessories/bow": bow, "accessories/earrings": earrings,
     "accessories/necklace": necklace, "accessories/glasses": glasses, "accessories/handbag": handbag,
     "ui/choice_disc": choice_disc, "ui/tray": tray, "ui/tab_hair": lambda: tab("hair"),

@@ -79,6 +79,8 @@ static class Catalogue
         Add("name_lilly", voices.Line("I'm Lilly!", Jingles.Rising(new[] { 74, 81 })));
         Add("name_ella", voices.Line("I'm Ella!", Jingles.Rising(new[] { 76, 83 })));
         Add("name_jenny", voices.Line("I'm Jenny!", Jingles.Rising(new[] { 77, 84 })));
+        // The photo studio: a giggle when she or her friend takes a new pose.
+        Add("voice_giggle", voices.Line("Hee hee hee!", Jingles.Rising(new[] { 84, 88, 91 }), "tempo", "-s", "1.4", "pitch", "300"));
 
         // The music keeps its start on the downbeat of bar one, so it only looks a few milliseconds around it.
         Add("music_salon", Music.SalonLoop(new Random(31)), loop: true, format: "ogg", searchSeconds: 0.01);

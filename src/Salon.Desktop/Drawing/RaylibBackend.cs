@@ -67,11 +67,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _font.BeginFrame(uiScale * DpiScale);
         var items = world.MainCamera is null ? null : world.DrawList.Build();
         var ui = _uiList.Refresh(world);
-        if (!PrepareArt(items, ui))
-        {
-            Clear(world.MainCamera);
-            return;
-        }
+        PrepareArt(items, ui);
 
         if (world.MainCamera is { } camera)
         {
@@ -151,8 +147,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     /// <summary>Every sprite of the frame, so that art seen for the first time is rasterised together, before drawing.</summary>
-    /// <returns>False while the window waits for its first art (<see cref="SpriteTextures.ReadyToDraw"/>).</returns>
-    private bool PrepareArt(IReadOnlyList<Renderer>? items, IReadOnlyList<UiDrawItem> ui)
+    private void PrepareArt(IReadOnlyList<Renderer>? items, IReadOnlyList<UiDrawItem> ui)
     {
         if (items != null)
         {
@@ -164,9 +159,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
         for (var i = 0; i < ui.Count; i++)
             if (ui[i].Graphic is Salon.Engine.UI.Image { Sprite: { } sprite }) _textures.Want(sprite, ArtUse.Ui);
-        if (!_textures.ReadyToDraw()) return false;
         _textures.RasterizeNeeded();
-        return true;
     }
 
     /// <summary>
@@ -191,6 +184,55 @@ public sealed class RaylibBackend : IBackend, IDisposable
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>
+    /// The request's subjects drawn on their own into a texture of its size and read back as RGB. A sprite shown
+    /// only inside masks is left out, one shown outside them is drawn whole: masks are baked for the screen.
+    /// </summary>
+    public unsafe ScreenCapture? Picture(World world, PictureRequest request)
+    {
+        if (world.MainCamera is not { } camera || request.Width <= 0 || request.Height <= 0) return null;
+        var items = world.PictureList.Build(request.Shows);
+        PrepareArt(items, []);
+        Rlgl.DrawRenderBatchActive();
+        var target = Raylib.LoadRenderTexture(request.Width, request.Height);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(Colours.ToRaylib(request.Background));
+            var view = new WorldView(camera, request);
+            for (var i = 0; i < items.Count; i++)
+            {
+                switch (items[i])
+                {
+                    case SpriteRenderer { Masking: MaskMode.ShowInside }: break;
+                    case SpriteRenderer sprite: _sprites.Draw(view, sprite); break;
+                    case LineRenderer line: LineDrawer.Draw(view, line); break;
+                    case TextLabel text: _text.DrawLabel(view, text); break;
+                    case ParticleRenderer particles: _particles.Draw(view, particles); break;
+                }
+            }
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            try
+            {
+                // Render textures are stored bottom row first.
+                Raylib.ImageFlipVertical(ref image);
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+                var bytes = new byte[image.Width * image.Height * 3];
+                new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+                return new ScreenCapture(image.Width, image.Height, bytes);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
         }
     }
 

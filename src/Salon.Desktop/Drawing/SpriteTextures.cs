@@ -44,7 +44,6 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     private const int SettledFrames = 30;
 
     private int _framesInScene;
-    private bool _shownArt;
 
     /// <summary>After this much new art, and once nothing is still rasterising, memory is handed back.</summary>
     private const long TrimAfterBytes = 32L << 20;
@@ -143,20 +142,6 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         else if (art.Region is null) _needed.Add(art);
         else if (!Close(art.Scale, wanted) && (art.Coming is null || !Close(art.ComingScale, wanted)))
             StartInBackground(art, wanted);
-    }
-
-    /// <summary>
-    /// Whether the art this frame needs is all there. Until the window has shown its first art, nothing is waited
-    /// for: the needed art is started in the background and the window shows its background colour meanwhile, so
-    /// the first scene appears whole, a little later, rather than after one long frame.
-    /// </summary>
-    public bool ReadyToDraw()
-    {
-        if (_shownArt || _needed.Count == 0) return _shownArt = true;
-        foreach (var art in _needed)
-            if (art.Coming is null || !Close(art.ComingScale, Wanted(art))) StartInBackground(art, Wanted(art));
-        _needed.Clear();
-        return false;
     }
 
     /// <summary>Rasterises, side by side, the art this frame needs and has not got, and waits for art already on its way.</summary>

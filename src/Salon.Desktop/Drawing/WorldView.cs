@@ -22,6 +22,16 @@ public readonly struct WorldView
         _scale = new Vector2(size.X / camera.ViewWidth, size.Y / camera.ShownHeight);
     }
 
+    /// <summary>The mapping of a picture apart from the screen: its world rectangle onto its pixels.</summary>
+    public WorldView(Camera camera, PictureRequest picture)
+    {
+        Camera = camera;
+        _scale = picture.PixelsPerUnit;
+        PixelsPerUnit = _scale.Y;
+        _screenCentre = new Vector2(picture.Width, picture.Height) * 0.5f;
+        _cameraCentre = picture.Centre;
+    }
+
     public Camera Camera { get; }
 
     /// <summary>Screen pixels per world unit.</summary>

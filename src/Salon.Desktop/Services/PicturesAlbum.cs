@@ -20,7 +20,7 @@ namespace Salon.Desktop.Services;
 /// listed again). Whether a photo decodes whole is found out in the background, only for
 /// the photos the gallery asks about (<see cref="IsWhole"/>). Photos are shown
 /// <see cref="ShownWidth"/> art pixels wide, whatever their own size. Removing a photo also removes the capture in the
-/// data folder it was copied from.
+/// data folder it was copied from, and for a photo of the studio the screen captured with it.
 /// </summary>
 public sealed partial class PicturesAlbum(string folder, ResourceLibrary? library, Log log, string? dataFolder = null) : IPhotoAlbum
 {
@@ -105,12 +105,12 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
         }
         try
         {
-            var capture = CaptureOf(file);
+            var captures = CapturesOf(file);
             File.Delete(file);
             _seen.Remove(file);
             _listing = null;
             log.Debug($"Photo removed: {file}");
-            if (capture != null)
+            foreach (var capture in captures)
             {
                 File.Delete(capture);
                 log.Debug($"Its capture in the data folder is removed too: {capture}");
@@ -125,13 +125,23 @@ public sealed partial class PicturesAlbum(string folder, ResourceLibrary? librar
     }
 
     /// <summary>
-    /// The capture in the data folder that the photo was copied from: the file of its time there, when it holds the
+    /// The captures in the data folder that the photo was copied from: the file of its time there, when it holds the
     /// same picture (a later capture of the same second replaced the earlier one's, and belongs to the later copy).
+    /// A photo of the studio was copied from its file in the data folder's photos (<see cref="PhotoName.KeptFolder"/>),
+    /// and the screen captured with it, of the same time, goes with it.
     /// </summary>
-    private string? CaptureOf(string photoFile)
+    private List<string> CapturesOf(string photoFile)
     {
-        if (dataFolder is null || PhotoFileName().Match(Path.GetFileName(photoFile)) is not { Success: true } name) return null;
-        var capture = Path.Combine(dataFolder, name.Groups["time"].Value + ".png");
+        if (dataFolder is null || PhotoFileName().Match(Path.GetFileName(photoFile)) is not { Success: true } name) return [];
+        var screen = Path.Combine(dataFolder, name.Groups["time"].Value + ".png");
+        if (SameFile(photoFile, Path.Combine(dataFolder, PhotoName.KeptFolder, name.Groups["time"].Value + ".png")) is { } kept)
+            return SafeFiles.KindAt(screen) == EntryKind.File ? [kept, screen] : [kept];
+        return SameFile(photoFile, screen) is { } capture ? [capture] : [];
+    }
+
+    /// <summary>The capture, when it is a plain file that holds the same picture as the photo.</summary>
+    private string? SameFile(string photoFile, string capture)
+    {
         if (SafeFiles.KindAt(capture) != EntryKind.File) return null;
         try
         {

@@ -23,18 +23,18 @@ public sealed class PicturesShareService(string folder, Log log) : LoggedShareSe
         byte[] photo;
         try
         {
-            photo = ReadPhoto(request.File);
+            photo = ReadPhoto(request.Kept);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Error($"The photo {request.File} could not be put in the Pictures folder: {e.Message}");
+            Log.Error($"The photo {request.Kept} could not be put in the Pictures folder: {e.Message}");
             return false;
         }
         string? temporary = null;
         try
         {
             Directory.CreateDirectory(Folder);
-            var name = Path.GetFileName(request.File);
+            var name = Path.GetFileName(request.Kept);
             temporary = SafeFiles.WriteTemporary(Path.Combine(Folder, name), photo);
             var target = SafeFiles.MoveToFreeName(temporary, Folder, Path.GetFileNameWithoutExtension(name), Path.GetExtension(name));
             temporary = null;

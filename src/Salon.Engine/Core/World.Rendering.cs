@@ -9,6 +9,7 @@ public sealed partial class World
     private readonly List<Renderer> _renderers = new();
     private VisibilityTracker? _visibility;
     private DrawList? _drawList;
+    private DrawList? _pictureList;
     private MaskSet? _masks;
 
     /// <summary>The first live camera, or null when the scene has none.</summary>
@@ -19,6 +20,9 @@ public sealed partial class World
 
     /// <summary>What the backend draws this frame, built on request (<see cref="DrawList.Build"/>).</summary>
     public DrawList DrawList => _drawList ??= new DrawList(this);
+
+    /// <summary>What a picture apart from the screen draws (<see cref="PictureRequest"/>), built on request, with buffers of its own.</summary>
+    public DrawList PictureList => _pictureList ??= new DrawList(this);
 
     /// <summary>Every live mask, grouped by the sprites it reaches.</summary>
     public MaskSet Masks => _masks ??= new MaskSet();

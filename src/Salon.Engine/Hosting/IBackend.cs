@@ -1,4 +1,5 @@
 using Salon.Engine.Core;
+using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
 
 namespace Salon.Engine.Hosting;
@@ -21,4 +22,10 @@ public interface IBackend
 
     /// <summary>The frame drawn so far, as RGB; null where nothing is drawn. Read it at the end of the frame.</summary>
     ScreenCapture? Capture() => null;
+
+    /// <summary>
+    /// The subjects of the request drawn on their own into a picture of the request's size, as RGB; null where
+    /// nothing is drawn. Read it at the end of the frame, like <see cref="Capture"/>.
+    /// </summary>
+    ScreenCapture? Picture(World world, PictureRequest request) => null;
 }

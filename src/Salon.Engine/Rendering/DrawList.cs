@@ -43,7 +43,10 @@ public sealed class DrawList
     /// <summary>The list as last built.</summary>
     public IReadOnlyList<Renderer> Items => _items;
 
-    public IReadOnlyList<Renderer> Build()
+    public IReadOnlyList<Renderer> Build() => Build(null);
+
+    /// <summary>The list of the renderers that <paramref name="include"/> lets in (all when it is null).</summary>
+    public IReadOnlyList<Renderer> Build(Predicate<Renderer>? include)
     {
         _items.Clear();
         _keyCount = 0;
@@ -53,7 +56,7 @@ public sealed class DrawList
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsDrawn) continue;
+            if (!r.IsDrawn || (include != null && !include(r))) continue;
             if (count == _entries.Length) Array.Resize(ref _entries, count * 2);
             ref var e = ref _entries[count++];
             e.Renderer = r;

@@ -10,6 +10,12 @@ public static class PhotoName
 {
     public const string TimeFormat = "yyyy-MM-dd-HHmmss";
 
+    /// <summary>
+    /// The data folder's folder of the photos the player keeps (the studio drawn apart from the screen), each under
+    /// the name of the screen captured with it.
+    /// </summary>
+    public const string KeptFolder = "photos";
+
     /// <summary>The file name of a photo taken at this local time.</summary>
     public static string For(DateTime taken) => taken.ToString(TimeFormat, CultureInfo.InvariantCulture) + ".png";
 

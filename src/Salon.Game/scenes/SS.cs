@@ -10,14 +10,19 @@ namespace Salon.Game.Scenes;
 /// <summary>
 /// The share button of the final photo: a press captures the finished frame, saves it as a PNG in the data folder
 /// (named by the local time, "yyyy-MM-dd-HHmmss.png"; written whole or not at all, and never through a link or into a
-/// pipe planted at the name) and passes it to <see cref="World.Share"/>. The button's
-/// image is off from the press until the share is over, whether it worked or not. The player then sees how it went
-/// (<see cref="savedMoment"/>); where nothing is drawn, nothing is captured and nothing is shown. The frame is read
-/// at its end, and encoded off the frame (<see cref="World.Background"/>), so the photo's frame does not stall.
+/// pipe planted at the name) and passes it to <see cref="World.Share"/>. With a <see cref="photo"/> set, the picture
+/// the child keeps is drawn from the studio alone, saved the same way under the same name in the data folder's
+/// "photos" and handed over with it. The button's image is off from the press until the share is over, whether it
+/// worked or not. The player then sees how it went (<see cref="savedMoment"/>); where nothing is drawn, nothing is
+/// captured and nothing is shown. The pictures are read at the end of the frame and encoded off the frame
+/// (<see cref="World.Background"/>), so the photo's frame does not stall.
 /// </summary>
 public sealed class SS : Component
 {
     public const string Subject = "SUBJECT";
+
+    /// <summary>The data folder's folder of the pictures the child keeps.</summary>
+    public const string PhotoFolder = PhotoName.KeptFolder;
 
     /// <summary>The share button's image, switched off while a share is under way.</summary>
     public Image? buttonShare;
@@ -27,6 +32,9 @@ public sealed class SS : Component
 
     /// <summary>Shows the player that the photo was saved, or that it was not; optional.</summary>
     public PhotoMoment? savedMoment;
+
+    /// <summary>The studio's photo, kept instead of the screen; optional.</summary>
+    public PhotoFrame? photo;
 
     /// <summary>True from the start of a capture until the share is over.</summary>
     public bool isProcessing { get; private set; }
@@ -53,19 +61,30 @@ public sealed class SS : Component
                 World.Log.Debug("Screenshot not taken: nothing is drawn here");
                 yield break;
             }
-            var encoding = World.Background.Run(capture.EncodePng);
+            var picture = photo == null ? null : World.Backend.Picture(World, photo.Request);
+            if (photo != null && picture == null)
+            {
+                // Keeping the screen instead would keep the game's buttons in the child's photo.
+                World.Log.Error("The photo could not be drawn apart from the screen; nothing is kept");
+                savedMoment?.Photo_Not_Saved();
+                yield break;
+            }
+            var now = World.Clock.Now;
+            var encoding = World.Background.Run(() => (Screen: capture.EncodePng(), Picture: picture?.EncodePng()));
             while (!encoding.IsCompleted) yield return null;
-            var png = encoding.GetAwaiter().GetResult();
-            var (file, aside) = Save(png);
+            var (screenPng, picturePng) = encoding.GetAwaiter().GetResult();
+            var (file, aside) = Save(screenPng, World.DataFolder, now);
+            var (kept, keptAside) = picturePng == null ? (null, null) : Save(picturePng, Path.Combine(World.DataFolder, PhotoFolder), now);
             try
             {
-                var saved = file != null && Hand(file);
+                var saved = file != null && (picture == null || kept != null) && Hand(file, kept);
                 if (saved) savedMoment?.Photo_Saved();
                 else savedMoment?.Photo_Not_Saved();
             }
             finally
             {
                 if (aside != null) RemoveQuietly(aside);
+                if (keptAside != null) RemoveQuietly(keptAside);
             }
         }
         finally
@@ -80,12 +99,12 @@ public sealed class SS : Component
     /// file in its place) must not cost the player the photo, so then it is handed on from a private folder of its
     /// own, which goes once the share is over (<c>aside</c>).
     /// </summary>
-    private (string? File, string? Aside) Save(byte[] png)
+    private (string? File, string? Aside) Save(byte[] png, string folder, DateTime now)
     {
-        var file = FileFor(World.DataFolder, World.Clock.Now);
+        var file = FileFor(folder, now);
         try
         {
-            Directory.CreateDirectory(World.DataFolder);
+            Directory.CreateDirectory(folder);
             SafeFiles.WriteWhole(file, png);
             return (file, null);
         }
@@ -124,10 +143,10 @@ public sealed class SS : Component
         }
     }
 
-    private bool Hand(string file)
+    private bool Hand(string file, string? kept)
     {
         World.Log.Debug("Hello photo upload or not");
-        if (World.Share.Share(new ShareRequest(file, mensaje ?? "", Subject))) return true;
+        if (World.Share.Share(new ShareRequest(file, mensaje ?? "", Subject, kept))) return true;
         World.Log.Error($"Screenshot {file} was saved but could not be shared");
         return false;
     }

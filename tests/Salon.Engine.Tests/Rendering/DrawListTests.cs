@@ -38,6 +38,25 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_picture_lists_its_subjects_and_their_descendants_in_draw_order_and_leaves_the_screens_list_alone()
+    {
+        var world = TestWorlds.Host().World;
+        var studio = Sprite(world, "studio", -10).Object;
+        var girl = Sprite(world, "girl", 0).Object;
+        Sprite(world, "dress", 3, girl);
+        Sprite(world, "sticker", 350, studio);
+        Sprite(world, "button", 520);
+        Sprite(world, "badge", 1, Sprite(world, "counter", 500).Object);
+        var screen = world.DrawList.Build();
+
+        var picture = new PictureRequest(new Vector2(-1, 0), new Vector2(10, 5), 1000, 500, Colour.White, [studio, girl]);
+        Assert.Equal(["studio", "girl", "dress", "sticker"], world.PictureList.Build(picture.Shows).Select(r => r.Object.Name));
+        Assert.Equal(7, screen.Count);                          // the screen's list as it was built
+        Assert.Equal(new Vector2(500, 250), picture.ToPixels(new Vector3(-1, 0, 0)));
+        Assert.Equal(new Vector2(1000, 0), picture.ToPixels(new Vector3(4, 2.5f, 0)));
+    }
+
+    [Fact]
     public void Two_renderers_on_one_object_keep_their_order_on_it()
     {
         var world = TestWorlds.Host().World;

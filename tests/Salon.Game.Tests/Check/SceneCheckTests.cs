@@ -16,7 +16,7 @@ public class SceneCheckTests
     [InlineData("scenes/girls.yaml", "Method: lilly }", "Method: lily }",
         "assets/scenes/girls.yaml:186:41: object 'Girls', field 'Animator.Clips[1].Events[1].Method': the message \"lily\" has no receiver: no component of 'Girls' has a public method lily")]
     [InlineData("scenes/photo.yaml", "sceneNumber: 1", "sceneNumber: 99",
-        "assets/scenes/photo.yaml:216:54: object 'Final/presentation/Home/button', field 'NextBack_Buttons.sceneNumber': NextBack_Buttons opens scene 99, which is not in the scene list (assets/scenes/scenes.yaml)")]
+        "assets/scenes/photo.yaml:215:54: object 'Final/presentation/Home/button', field 'NextBack_Buttons.sceneNumber': NextBack_Buttons opens scene 99, which is not in the scene list (assets/scenes/scenes.yaml)")]
     [InlineData("scenes/girls.yaml", "position: [5.6, -4.05]", "position: [7.5, -4.05]",
         "assets/scenes/girls.yaml:479:13: object 'Girls/next_place/next', field 'position': it takes the pointer over x 6.82..8.18, y -4.73..-3.37, and a 4:3 screen shows only x -6.67..6.67, y -5..5: part of it is cut off")]
     [InlineData("scenes/girls.yaml", "Name: Jenny", "Name: Jeny",

@@ -1,5 +1,6 @@
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
+using Salon.Engine.Rendering;
 
 namespace Salon.Game.Tests.Scenes;
 
@@ -28,6 +29,21 @@ public sealed class PaintingBackend : IBackend
     {
         CapturedFrames.Add(_world?.Time.FrameCount ?? -1);
         return Painted(_shade);
+    }
+
+    /// <summary>The pictures asked for apart from the screen, each with what it would draw.</summary>
+    public List<(PictureRequest Request, List<Renderer> Drawn)> Pictures { get; } = new();
+
+    /// <summary>A picture of the request's size in this frame's shade, its top left pixel blue.</summary>
+    public ScreenCapture Picture(World world, PictureRequest request)
+    {
+        Pictures.Add((request, world.PictureList.Build(request.Shows).ToList()));
+        var rgb = new byte[request.Width * request.Height * 3];
+        Array.Fill(rgb, _shade);
+        rgb[0] = 0;
+        rgb[1] = 0;
+        rgb[2] = 255;
+        return new ScreenCapture(request.Width, request.Height, rgb);
     }
 
     public static byte Shade(long frame) => (byte)(10 + frame % 200);

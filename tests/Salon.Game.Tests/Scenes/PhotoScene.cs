@@ -2,6 +2,7 @@ using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
 using Salon.Engine.Scenes;
+using Salon.Engine.Services;
 using Salon.Game.State;
 
 namespace Salon.Game.Tests.Scenes;
@@ -17,11 +18,16 @@ public sealed class PhotoScene : IDisposable
     /// <summary>Where a changed copy of the scene file is listed.</summary>
     public const int EditedIndex = 30;
 
-    public PhotoScene(Func<string, string>? edit = null)
+    /// <param name="edit">Changes the scene file's text before it is loaded.</param>
+    /// <param name="preferences">The preferences the game starts with (a fresh store when left out).</param>
+    /// <param name="girl">The girl picked in the line-up (the first girl when left out).</param>
+    public PhotoScene(Func<string, string>? edit = null, IPreferences? preferences = null, string? girl = null)
     {
         GameStatics.Isolate();
+        if (girl != null) GameManager.Instance.girl_name = girl;
         Host = new HeadlessHost();
         World.DataFolder = Folder;
+        if (preferences != null) World.Preferences = preferences;
         World.FailFast = true;
         var folders = AssetFolders.Locate();
         World.Assets = new ResourceLibrary(folders.Resources, World.Log);
@@ -58,6 +64,31 @@ public sealed class PhotoScene : IDisposable
         Tap("Final/presentation/rate_us_popup/close");
         Tap("Final/presentation/next_button");
         Host.RunSeconds(5.2);
+    }
+
+    /// <summary>Presses on an object, drags to a world place in a few frames and lets go there.</summary>
+    public void Drag(string path, System.Numerics.Vector2 to, int frames = 8)
+    {
+        var camera = World.MainCamera!;
+        var from = camera.WorldToScreen(Find(path).Transform.Position);
+        var end = camera.WorldToScreen(new System.Numerics.Vector3(to, 0f));
+        World.Input.MovePointer(from);
+        World.Input.SetPointerDown(true);
+        Host.RunFrame();
+        for (var i = 1; i <= frames; i++)
+        {
+            World.Input.MovePointer(System.Numerics.Vector2.Lerp(from, end, i / (float)frames));
+            Host.RunFrame();
+        }
+        World.Input.SetPointerDown(false);
+        Host.RunFrame();
+    }
+
+    /// <summary>Runs the scene until the studio has opened.</summary>
+    public void ToTheStudio()
+    {
+        ToThePhoto();
+        Host.RunFrame();
     }
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);

@@ -135,13 +135,14 @@ public sealed class PhotoSceneTests
     }
 
     [Fact]
-    public void The_finished_look_earns_a_bonus_coin_that_flies_to_the_counter_and_the_plate_at_her_feet_shows_the_total()
+    public void The_finished_look_earns_a_bonus_coin_that_flies_to_the_one_coin_counter()
     {
         using var s = new PhotoScene();
         Assert.Equal(0, GameManager.Instance.coin_score);
         s.Host.RunSeconds(7.5);
         Assert.Equal(1, GameManager.Instance.coin_score);
-        Assert.Equal("1", s.Get<TextLabel>("Final/presentation/coins_total/total").Text);
+        var counters = s.World.Renderers.OfType<TextLabel>().Where(t => t.IsLive && t.Text == "1").ToList();
+        Assert.Equal(["score"], counters.Select(t => t.Object.Name));
         s.Host.RunSeconds(1.1);
         Assert.Equal(1, s.World.Preferences.GetInt(CoinTotal.Key, 0));
         Assert.Null(s.Find("Final/presentation").FindChild("bonus_coin"));

@@ -197,4 +197,44 @@ public sealed class SSTests
         Assert.Equal("", Assert.Single(s.Share.Requests).Request.Text);
         Assert.True(s.Image.Enabled);
     }
+
+    [Fact]
+    public void With_a_photo_set_the_studio_picture_is_kept_beside_the_screen_and_without_one_drawn_nothing_is_kept()
+    {
+        using (var s = new ShareScene())
+        {
+            s.Clock.Now = new DateTime(2026, 3, 4, 9, 5, 7);
+            s.Sharer.photo = s.Actions.Object.Add<PhotoFrame>();
+            s.Sharer.photo.width = 6;
+            s.Sharer.photo.height = 4;
+            s.Click();
+
+            var (request, _) = Assert.Single(s.Share.Requests);
+            var kept = Path.Combine(s.Folder, SS.PhotoFolder, "2026-03-04-090507.png");
+            Assert.Equal(new ShareRequest(Path.Combine(s.Folder, "2026-03-04-090507.png"), "Look at my new look!", "SUBJECT", kept), request);
+            var picture = Assert.Single(s.Backend.Pictures).Request;
+            Assert.Equal((6, 4), (picture.Width, picture.Height));
+            Assert.True(File.Exists(kept));
+            Assert.Empty(s.Errors);
+        }
+        using (var s = new ShareScene())
+        {
+            s.World.Backend = new ScreenOnly();
+            s.Sharer.photo = s.Actions.Object.Add<PhotoFrame>();
+            s.Click();
+
+            Assert.Empty(s.Share.Requests);                  // never the screen, buttons and all, in its place
+            Assert.Empty(s.Files);
+            Assert.Single(s.Errors);
+            Assert.True(s.Image.Enabled);
+        }
+    }
+
+    /// <summary>A backend that can capture the screen and draws no picture apart from it.</summary>
+    private sealed class ScreenOnly : Salon.Engine.Hosting.IBackend
+    {
+        public void Draw(World world) { }
+
+        public Salon.Engine.Hosting.ScreenCapture Capture() => PaintingBackend.Painted(1);
+    }
 }
