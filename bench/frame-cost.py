@@ -8,8 +8,8 @@ run (bench/Salon.WindowBench "bare": the game's window flags, one texture, 60 fr
   window side by side on one Xvfb screen, for every scene at 1280x720 and 1920x1080;
 - fill: the pixels the fragment shader ran for in a frame, in screens (Mesa's GALLIUM_HUD ps-invocations, the game
   alone);
-- rounds: resident memory after each of several whole rounds in the window (the whole-game playthrough, then a new
-  round from the photo, again and again), beside the bare window's.
+- rounds: resident memory after each of several whole rounds in the window (a whole round from the loading scene,
+  then a new round from the photo, again and again), beside the bare window's.
 
     python3 bench/frame-cost.py                          # cost and fill, every scene, both sizes
     python3 bench/frame-cost.py cost --scenes 1,3 --sizes 1280x720
@@ -70,8 +70,10 @@ class Process:
         self.dir = tempfile.mkdtemp(prefix="salon-cost-")
         self.frames_file = os.path.join(self.dir, "frames.txt")
         self.display, self.title, self.deadline = display, title, time.time() + timeout
+        # The game's files and photos stay in the run's own folder, not the user's.
         self.env = dict(os.environ, DISPLAY=display.name, SALON_FRAME_TIMES=self.frames_file,
-                        XDG_DATA_HOME=os.path.join(self.dir, "data"), **(env or {}))
+                        XDG_DATA_HOME=os.path.join(self.dir, "data"), XDG_PICTURES_DIR=os.path.join(self.dir, "pictures"),
+                        **(env or {}))
         self.started = time.time()
         self.process = subprocess.Popen(command, env=self.env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
 
@@ -150,7 +152,8 @@ def bare_command(size, seconds):
 def cost(display, game, scene, size, settle, seconds):
     """(game ms, bare ms, game MB, bare MB) for one scene at one size, both windows measured over the same seconds."""
     total = settle + seconds + 2
-    script = os.path.join(tempfile.gettempdir(), f"salon-cost-quit-{os.getpid()}.txt")
+    folder = tempfile.mkdtemp(prefix="salon-cost-script-")
+    script = os.path.join(folder, "quit.txt")
     with open(script, "w") as f:
         f.write(f"at {total} quit\n")
     runs = [Process(display, game_command(game, "--scene", str(scene), "--size", size, "--script", script), "Salon",
@@ -178,6 +181,7 @@ def cost(display, game, scene, size, settle, seconds):
     finally:
         for run in runs:
             run.close()
+        shutil.rmtree(folder, ignore_errors=True)
 
 
 def fill(display, game, scene, size, settle, seconds):
@@ -221,10 +225,10 @@ def rounds_script(count):
     return "\n".join(parts)
 
 
-# The photo's new-round button, once the photo has been shared and the buttons are down.
+# The photo's new-round button (under the home button), once the photos are shared and the gallery closed.
 NEW_ROUND = """
-at 14.0 down 1166 560           # a new round
-at 14.1 up
+at 21.0 down 1012 462           # a new round: the girls' line-up again
+at 21.1 up
 """
 
 
@@ -241,10 +245,16 @@ def rounds(display, game, count, size="1280x720"):
         for i, run in enumerate(runs):
             run.place(i * 1920)
         photos = 0
+        last_scene, changed = None, time.time()
         while photos < count:
             time.sleep(1)
             for run in runs:
                 run.check()
+            frames = runs[0].scenes()
+            if frames and frames[-1][1] != last_scene:
+                last_scene, changed = frames[-1][1], time.time()
+            if time.time() - changed > 240:
+                raise TimeoutError(f"the game stalled in scene {last_scene}: no scene change for 240 s")
             entered = run_scene_entries(runs[0], 10)
             if entered > photos:
                 # Measured once the photo has settled: the share done, before the new round is pressed.

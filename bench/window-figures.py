@@ -19,7 +19,8 @@ import tempfile
 import time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-GAME = os.path.join(ROOT, "src", "Salon.Desktop", "bin", "Release", "net10.0", "salon.dll")
+# SALON_GAME names another build's salon.dll (the figures before a change); the tree's own is built and run otherwise.
+GAME = os.environ.get("SALON_GAME") or os.path.join(ROOT, "src", "Salon.Desktop", "bin", "Release", "net10.0", "salon.dll")
 SCRIPTS = os.path.join(ROOT, "tests", "Salon.Game.Tests", "Scripts")
 FLOW = os.path.join(SCRIPTS, "flow.txt")
 PLAYTHROUGH = os.path.join(SCRIPTS, "round_bella.txt")
@@ -27,6 +28,8 @@ TICKS = os.sysconf("SC_CLK_TCK")
 
 
 def build():
+    if os.environ.get("SALON_GAME"):
+        return
     subprocess.run(["dotnet", "build", "-c", "Release", "-v", "q", "--nologo", os.path.join(ROOT, "src", "Salon.Desktop")],
                    check=True, stdout=subprocess.DEVNULL)
 
@@ -57,7 +60,7 @@ class Game:
             with open(script_file, "w") as f:
                 f.write(script)
         env = dict(os.environ, DISPLAY=display.name, SALON_FRAME_TIMES=self.frames_file,
-                   XDG_DATA_HOME=os.path.join(self.dir, "data"))
+                   XDG_DATA_HOME=os.path.join(self.dir, "data"), XDG_PICTURES_DIR=os.path.join(self.dir, "pictures"))
         self.process = subprocess.Popen(["dotnet", GAME, "--mute", "--script", script_file, *args], env=env,
                                         stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
         self.display = display
@@ -102,8 +105,11 @@ class Game:
                                 int(parts[6]), int(parts[7])))
         return out
 
-    def wait(self):
-        self.process.wait(timeout=180)
+    def wait(self, timeout=180):
+        try:
+            self.process.wait(timeout=timeout)
+        except subprocess.TimeoutExpired:
+            raise RuntimeError(f"the game stalled: still running after {timeout} s") from None
 
     def close(self):
         if self.process.poll() is None:
@@ -137,6 +143,12 @@ def startup_and_scene_changes(display):
     if len(frames) > 1:
         print(f"second frame shown at {frames[1][1]:.2f} s ({frames[1][1] - window:.2f} s after the window opened; "
               f"that frame took {frames[1][2]:.0f} ms)")
+    art = next((i for i, f in enumerate(frames) if f[6] > 0), None)
+    if art is not None:
+        shown = frames[art][1]
+        after = [f for f in frames[art + 1:] if f[1] - shown <= 1.0]
+        print(f"first art shown at {shown - window:.2f} s after the window opened (that frame took {frames[art][2]:.0f} ms); "
+              f"longest frame in the second after it {max((f[2] for f in after), default=0):.0f} ms")
     print_scene_changes(frames)
     late = [f for f in frames if f[1] - first[1] > 1.0]
     changes = {i for i in range(1, len(frames)) if frames[i][4] != frames[i - 1][4]}
@@ -162,8 +174,12 @@ def whole_game(display, last_scene=10, linger=25):
     """Every scene change of the whole-game playthrough, from the loading scene to the shared photo. The
     playthrough hands the game to the player at its end, so the game is stopped once the photo has shown a while."""
     game = Game(display, [], script_file=PLAYTHROUGH)
+    deadline = time.time() + 900
     try:
         while game.process.poll() is None:
+            if time.time() > deadline:
+                print("whole game: stalled, the photo was not reached within 900 s")
+                break
             time.sleep(1)
             if os.path.exists(game.frames_file):
                 shown = [f for f in frames_only(game.frames()) if f[4] == last_scene]
@@ -176,6 +192,13 @@ def whole_game(display, last_scene=10, linger=25):
     print("whole game:")
     print_scene_changes(frames)
     print(f"whole game: longest frame of all after the first two {max(f[2] for f in frames[2:]):.0f} ms")
+    photo = [f for f in frames if f[4] == last_scene]
+    if photo:
+        settled = [f for f in photo if f[1] - photo[0][1] > 2.0]
+        if settled:
+            worst = max(settled, key=lambda f: f[2])
+            print(f"whole game: longest frame in the photo after its first 2 s (the shares, the gallery) {worst[2]:.0f} ms "
+                  f"at {worst[1] - photo[0][1]:.1f} s (allocating {worst[3]:.1f} MB)")
 
 
 def steady(display, scene, size, seconds=10, settle=8):

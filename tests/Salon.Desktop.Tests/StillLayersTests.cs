@@ -39,8 +39,10 @@ public class StillLayersTests
         Assert.Equal(2, Frames(still, items, 1));
         Assert.Equal(3, Frames(still, items, StillLayers.SettleFrames + 1));
 
-        // Fewer than two still layers are not worth a picture.
+        // The salon alone is still worth a picture: it is copied more cheaply than it is drawn.
         chair.Colour = chair.Colour with { A = 0.5f };
+        Assert.Equal(1, Frames(still, items, 1));
+        salon.FlipY = true;
         Assert.Equal(0, Frames(still, items, 1));
     }
 

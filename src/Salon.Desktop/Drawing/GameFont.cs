@@ -7,8 +7,10 @@ namespace Salon.Desktop.Drawing;
 
 /// <summary>
 /// The game's rounded font on the GPU: its glyphs rasterised into one mipmapped texture at a line height that suits
-/// the window (about 96 px on a 720 px high window), and drawn scaled from it, each glyph a tinted quad. A large
-/// change of the window's scale rasterises them again.
+/// the window (72 px on a 720 px high window: the largest text, the coin counter's, is about 68 px), and drawn scaled
+/// from it, each glyph a tinted quad. The glyphs are rasterised in the background: text shows once they are ready,
+/// and after a large change of the window's scale the old glyphs are drawn at the new size until the new ones are
+/// ready, so a resize does not stall a frame.
 /// </summary>
 public sealed class GameFont : IDisposable
 {
@@ -17,7 +19,7 @@ public sealed class GameFont : IDisposable
 
     public const string ResourceFile = "fonts/rounded.json";
 
-    private const float BaseLineHeight = 96f;
+    private const float BaseLineHeight = 72f;
     private const float MaxLineHeight = 320f;
 
     private readonly StrokeFont? _font;
@@ -25,6 +27,8 @@ public sealed class GameFont : IDisposable
     private GlyphAtlas? _atlas;
     private Texture2D _texture;
     private float _lineHeight;
+    private Task<GlyphAtlas>? _coming;
+    private float _comingHeight;
     private bool _failed;
 
     public GameFont(StrokeFont? font, Log log)
@@ -55,18 +59,31 @@ public sealed class GameFont : IDisposable
     public void BeginFrame(float scale)
     {
         if (_font is null || _failed) return;
+        if (_coming is { IsCompleted: true } done) Swap(done);
         var wanted = Math.Clamp(BaseLineHeight * scale, 24f, MaxLineHeight);
-        var ratio = _lineHeight > 0 ? wanted / _lineHeight : 0f;
-        if (ratio is > 0.8f and < 1.25f) return;
-        Unload();
+        if (Close(_coming != null ? _comingHeight : _lineHeight, wanted)) return;
+        var font = _font;
+        _comingHeight = wanted;
+        _coming = Task.Run(() => GlyphAtlas.Rasterize(font, wanted, OutlineWidth));
+    }
+
+    private static bool Close(float height, float wanted) => height > 0 && wanted / height is > 0.8f and < 1.25f;
+
+    /// <summary>Puts the glyphs that have finished rasterising in the place of the old ones.</summary>
+    private void Swap(Task<GlyphAtlas> done)
+    {
+        _coming = null;
         try
         {
-            _atlas = GlyphAtlas.Rasterize(_font, wanted, OutlineWidth);
-            _texture = Upload(_atlas.Picture);
-            _lineHeight = wanted;
+            var atlas = done.GetAwaiter().GetResult();
+            Unload();
+            _texture = Upload(atlas.Picture);
+            _atlas = atlas.WithoutPixels();
+            _lineHeight = _comingHeight;
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentException)
         {
+            Unload();
             _failed = true;
             _log.Error($"The font's glyphs cannot be rasterised: {e.Message}; text is not drawn");
         }
@@ -117,5 +134,16 @@ public sealed class GameFont : IDisposable
         _lineHeight = 0f;
     }
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        try
+        {
+            _coming?.Wait();
+        }
+        catch (AggregateException)
+        {
+            // The glyphs that failed are not needed any more.
+        }
+        Unload();
+    }
 }

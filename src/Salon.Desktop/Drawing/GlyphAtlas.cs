@@ -28,6 +28,9 @@ public sealed class GlyphAtlas
     /// <summary>Atlas pixels per font unit.</summary>
     public float Scale { get; }
 
+    /// <summary>The same places without the pixels, once they are on the GPU: the picture is megabytes.</summary>
+    public GlyphAtlas WithoutPixels() => new(new RgbaPicture(1, 1, new byte[4]), Scale, _places);
+
     /// <summary>The glyph's cells; null for a glyph without ink (a space).</summary>
     public GlyphPlace? Place(char c) => _places.TryGetValue(c, out var p) ? p : null;
 

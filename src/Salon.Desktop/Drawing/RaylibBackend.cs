@@ -40,6 +40,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         NativeHeap.Configure();
         _textures = new SpriteTextures(library);
+        _textures.WarmUp();
         _sprites = new SpriteDrawer(_textures);
         _particles = new ParticleDrawer(_textures);
         _font = GameFont.Load(library?.Root, log);
@@ -62,6 +63,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         var uiScale = world.ScreenSize.Y / DesignView.Size.Y;
         var worldScale = world.MainCamera is { } main ? 1f / main.UnitsPerPixel / Sprite.PixelsPerUnit : uiScale;
         _textures.BeginFrame(worldScale * DpiScale, uiScale * DpiScale, world.CurrentScene);
+        if (_textures.Settled) _textures.GiveBackUnheld(SceneSprites.Of(world.Roots));
         _font.BeginFrame(uiScale * DpiScale);
         var items = world.MainCamera is null ? null : world.DrawList.Build();
         var ui = _uiList.Refresh(world);
@@ -118,7 +120,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (_stillPicture is not { } picture || picture.Texture.Width != width || picture.Texture.Height != height)
         {
             if (_stillPicture is { } old) Raylib.UnloadRenderTexture(old);
-            picture = Raylib.LoadRenderTexture(width, height);
+            picture = ColourTarget.Load(width, height);
             _stillPicture = picture;
             _still.Forget();
         }

@@ -32,4 +32,7 @@ public sealed class SpriteArt(Sprite sprite, ArtUse use, string? file)
     public bool Queued { get; set; }
 
     public bool Failed { get; set; }
+
+    /// <summary>A picture from outside the game's art (a photo): drawn once it is ready, never waited for.</summary>
+    public bool Outside { get; init; }
 }

@@ -11,7 +11,8 @@ namespace Salon.Desktop.Drawing;
 /// <item>Each picture is trimmed of its clear edges, and only the trimmed rectangle is drawn and kept.</item>
 /// <item>Art that a frame needs for the first time is rasterised before the frame draws, on every core at once.</item>
 /// <item>Art stays across scene changes, so what the next scene shares is not rasterised again; art that neither
-/// the last scene nor this one drew is given back at a scene change.</item>
+/// the last scene nor this one drew is given back at a scene change, and the last scene's art that this one has
+/// not drawn and no scene ahead wants is given back once the scene has settled.</item>
 /// <item>The art of a scene that may come next is rasterised in the background while this scene shows, a few
 /// pictures at a time, so that its first frame finds it ready; prepared art that the scene entered does not
 /// use is given back at the change.</item>
@@ -39,6 +40,11 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     /// <summary>Rasterisations of prepared art running at once: the other cores go on drawing the frame.</summary>
     private const int PrepareAtOnce = 3;
 
+    /// <summary>Frames into a scene after which the art it has not drawn, and no scene ahead wants, is given back.</summary>
+    private const int SettledFrames = 30;
+
+    private int _framesInScene;
+
     /// <summary>After this much new art, and once nothing is still rasterising, memory is handed back.</summary>
     private const long TrimAfterBytes = 32L << 20;
 
@@ -53,6 +59,28 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     /// <summary>Art rasterising in the background.</summary>
     public int Pending => _coming.Count;
 
+    /// <summary>
+    /// Rasterises one small picture in the background while the window opens and the first scene is built, so
+    /// that the first art's frame does not also wait for the drawing libraries to be loaded and compiled.
+    /// </summary>
+    public void WarmUp()
+    {
+        if (library is null || !Directory.Exists(library.Root)) return;
+        var root = library.Root;
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                if (Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories).FirstOrDefault() is { } file)
+                    SvgRasterizer.Rasterize(file, 16f, 16f, 1f).Trimmed();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // Only a head start: a picture that cannot be read is reported when a scene draws it.
+            }
+        });
+    }
+
     public void BeginFrame(float worldScale, float uiScale, SceneEntry? scene)
     {
         var rescaled = !Close(worldScale, WorldScale) || !Close(uiScale, UiScale);
@@ -65,7 +93,9 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
             var entered = scene?.Index ?? -1;
             GiveBack(art => art.LastScene < _scene - 1 && !art.PreparedFor.Contains(entered));
             DropPreparing();
+            _framesInScene = 0;
         }
+        _framesInScene++;
         // After a change of scale the art of other scenes would keep its old pages alive: it is given back, and
         // rasterised afresh when a scene draws it again.
         if (rescaled) GiveBack(art => art.LastScene < _scene);
@@ -78,6 +108,27 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         }
     }
 
+    /// <summary>The frame on which the scene has settled: every scene ahead has been announced by now.</summary>
+    public bool Settled => _framesInScene == SettledFrames;
+
+    /// <summary>
+    /// Once the scene has settled: the large pictures of the last scene that this one neither drew nor holds
+    /// (<paramref name="held"/>, the sprites of its objects, shown or hidden) and that no scene ahead wants are
+    /// given back. Small ones stay, for the bursts a scene copies later.
+    /// </summary>
+    public void GiveBackUnheld(IEnumerable<(Sprite Sprite, ArtUse Use)> held)
+    {
+        var kept = new HashSet<SpriteArt>(ReferenceEqualityComparer.Instance);
+        foreach (var (sprite, use) in held)
+            if (sprite.BackendData is SpriteArt?[] arts && arts[(int)use] is { } art) kept.Add(art);
+        GiveBack(art => art.LastScene < _scene && art.PreparedFor.Count == 0 && art.Coming is null && !art.Queued
+                        && !kept.Contains(art) && art.Region is { } region && region.Source.Width * region.Source.Height >= LargePicture);
+        _rasterisedBytes = TrimAfterBytes;
+    }
+
+    /// <summary>Pixels from which a picture counts as large.</summary>
+    private const float LargePicture = 256 * 256;
+
     /// <summary>Notes that this frame draws the sprite; call for every sprite before <see cref="RasterizeNeeded"/>.</summary>
     public void Want(Sprite sprite, ArtUse use = ArtUse.World)
     {
@@ -86,7 +137,9 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         art.LastScene = _scene;
         if (art.Failed || art.File is null) return;
         var wanted = Wanted(art);
-        if (art.Region is null) _needed.Add(art);
+        // A photo from outside the game's art (the gallery's) may show a few frames late rather than stall one.
+        if (art.Region is null && art.Outside) StartWhenNotComing(art, wanted);
+        else if (art.Region is null) _needed.Add(art);
         else if (!Close(art.Scale, wanted) && (art.Coming is null || !Close(art.ComingScale, wanted)))
             StartInBackground(art, wanted);
     }
@@ -114,11 +167,11 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         }
     }
 
-    /// <summary>The sprite's place in the atlas; null when it cannot be drawn.</summary>
+    /// <summary>The sprite's place in the atlas; null when it cannot be drawn (or, for a photo, not yet).</summary>
     public AtlasRegion? Region(Sprite sprite, ArtUse use = ArtUse.World)
     {
         var art = ArtOf(sprite, use);
-        if (art.Region is null && !art.Failed)
+        if (art.Region is null && !art.Failed && !art.Outside)
         {
             // Drawn without being wanted first: rasterised on the spot.
             Want(sprite, use);
@@ -132,7 +185,11 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         if (sprite.BackendData is not SpriteArt?[] arts) sprite.BackendData = arts = new SpriteArt?[2];
         if (arts[(int)use] is { } known) return known;
         var file = library?.FileOf(sprite);
-        var art = new SpriteArt(sprite, use, file) { Failed = file != null && _unreadable.Contains(file) };
+        var art = new SpriteArt(sprite, use, file)
+        {
+            Failed = file != null && _unreadable.Contains(file),
+            Outside = file != null && library != null && !Path.GetFullPath(file).StartsWith(library.Root + Path.DirectorySeparatorChar, StringComparison.Ordinal),
+        };
         arts[(int)use] = art;
         _arts.Add(art);
         return art;
@@ -170,6 +227,11 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         foreach (var art in _toPrepare) art.Queued = false;
         _toPrepare.Clear();
         foreach (var art in _arts) art.PreparedFor.Clear();
+    }
+
+    private void StartWhenNotComing(SpriteArt art, float wanted)
+    {
+        if (art.Coming is null || !Close(art.ComingScale, wanted)) StartInBackground(art, wanted);
     }
 
     private static bool Close(float a, float b) => a > 0f && b > 0f && a / b is > 1f / Tolerance and < Tolerance;

@@ -16,8 +16,11 @@ public sealed class StillLayers
     /// <summary>Frames a layer must stand still before it is kept in the picture: a moving layer is never worth it.</summary>
     public const int SettleFrames = 3;
 
-    /// <summary>Fewer layers than this are drawn as they are.</summary>
-    public const int MinLayers = 2;
+    /// <summary>
+    /// Fewer layers than this are drawn as they are. One is enough: the picture is copied without blending, by its
+    /// nearest pixel, which costs less than drawing a background over the whole window.
+    /// </summary>
+    public const int MinLayers = 1;
 
     private readonly List<Layer> _layers = new();
     private ViewKey _view;

@@ -3,13 +3,14 @@ using Raylib_cs;
 namespace Salon.Desktop.Drawing;
 
 /// <summary>
-/// Sprite pictures packed onto 2048x2048 textures, so that a scene draws from few textures: with the software
-/// renderer a texture switch costs about as much as ten sprites. A picture too large for a page gets a texture
-/// of its own. A page counts the regions on it and is freed when the last one is given back.
+/// Sprite pictures packed onto 1024x1024 textures, so that a scene draws from few textures (with the software
+/// renderer a texture switch costs about as much as ten sprites) while a page half used wastes little memory. A
+/// picture too large for a page (a background) gets a texture of its own, exactly its size. A page counts the
+/// regions on it and is freed when the last one is given back.
 /// </summary>
 public sealed class TextureAtlas : IDisposable
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 1024;
 
     private readonly List<AtlasPage> _pages = new();
     private readonly List<AtlasPage> _singles = new();

@@ -24,5 +24,6 @@ public static class WindowServices
         Photos = new PicturesAlbum(picturesFolder, library, log, dataFolder),
         DataFolder = dataFolder,
         Assets = library,
+        Background = new ThreadPoolWork(),
     };
 }

@@ -43,6 +43,7 @@ public sealed partial class World
         Web = services.Web;
         Share = services.Share;
         Photos = services.Photos;
+        Background = services.Background;
         Messenger = new Messenger(this);
         Scheduler = new Scheduler(this);
         Tweens = new TweenEngine(this);
@@ -105,6 +106,9 @@ public sealed partial class World
 
     /// <summary>The photos saved so far, for the gallery; runs without a window keep them in memory.</summary>
     public IPhotoAlbum Photos { get; set; }
+
+    /// <summary>Where slow work that touches no world state runs: off the frame in the window, in place without one.</summary>
+    public IBackgroundWork Background { get; set; }
 
     /// <summary>The values of settings.yaml in <see cref="DataFolder"/>, read on first use.</summary>
     public Settings Settings { get; }

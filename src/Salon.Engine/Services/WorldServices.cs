@@ -36,6 +36,9 @@ public sealed record WorldServices
     /// <summary>Sprites and sounds by resource path.</summary>
     public required IAssetLibrary Assets { get; init; }
 
+    /// <summary>Where slow work off the world runs; in place unless the host says otherwise.</summary>
+    public IBackgroundWork Background { get; init; } = InPlaceWork.Instance;
+
     /// <summary>The local time a run without a window reads unless it is given one.</summary>
     public static readonly DateTime HeadlessTime = new(2026, 1, 1, 9, 5, 7);
 

@@ -14,7 +14,8 @@ namespace Salon.Game.Scenes;
 /// the child keeps is drawn from the studio alone, saved the same way under the same name in the data folder's
 /// "photos" and handed over with it. The button's image is off from the press until the share is over, whether it
 /// worked or not. The player then sees how it went (<see cref="savedMoment"/>); where nothing is drawn, nothing is
-/// captured and nothing is shown.
+/// captured and nothing is shown. The pictures are read at the end of the frame and encoded off the frame
+/// (<see cref="World.Background"/>), so the photo's frame does not stall.
 /// </summary>
 public sealed class SS : Component
 {
@@ -69,8 +70,11 @@ public sealed class SS : Component
                 yield break;
             }
             var now = World.Clock.Now;
-            var (file, aside) = Save(capture.EncodePng(), World.DataFolder, now);
-            var (kept, keptAside) = picture == null ? (null, null) : Save(picture.EncodePng(), Path.Combine(World.DataFolder, PhotoFolder), now);
+            var encoding = World.Background.Run(() => (Screen: capture.EncodePng(), Picture: picture?.EncodePng()));
+            while (!encoding.IsCompleted) yield return null;
+            var (screenPng, picturePng) = encoding.GetAwaiter().GetResult();
+            var (file, aside) = Save(screenPng, World.DataFolder, now);
+            var (kept, keptAside) = picturePng == null ? (null, null) : Save(picturePng, Path.Combine(World.DataFolder, PhotoFolder), now);
             try
             {
                 var saved = file != null && (picture == null || kept != null) && Hand(file, kept);

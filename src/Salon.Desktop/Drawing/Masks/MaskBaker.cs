@@ -50,14 +50,14 @@ public sealed class MaskBaker(SpriteTextures textures) : IDisposable
         var height = Math.Max(1, (int)screen.Y);
         if (!_baked.TryGetValue(group, out var baked))
         {
-            baked = new Baked(Raylib.LoadRenderTexture(width, height));
+            baked = new Baked(ColourTarget.Load(width, height));
             _baked[group] = baked;
             moved = true;
         }
         else if (baked.Picture.Texture.Width != width || baked.Picture.Texture.Height != height)
         {
             Raylib.UnloadRenderTexture(baked.Picture);
-            baked.Picture = Raylib.LoadRenderTexture(width, height);
+            baked.Picture = ColourTarget.Load(width, height);
             moved = true;
         }
         baked.SeenFrame = _frame;

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Salon.Engine.Assets;
+using Salon.Engine.Hosting;
+using Salon.Engine.Scenes;
+using Salon.Game;
+
+namespace Salon.Bench;
+
+/// <summary>
+/// Memory over whole rounds without a window: a whole round from the loading scene, then a new round from the photo, again
+/// and again, the managed heap (after a full collection) and the resident memory written as each round begins.
+/// A game that keeps something of every round grows here; the last round should be within a few hundred KB of the
+/// second. Run: dotnet run -c Release --project bench/Salon.Bench -- rounds [COUNT]
+/// </summary>
+public static class RoundsMemory
+{
+    /// <summary>The photo's new-round button, once the photos are shared and the gallery closed.</summary>
+    private const string NewRound = "at 21.0 down 1012 462           # a new round: the girls' line-up again\nat 21.1 up\n";
+
+    public static void Run(int rounds)
+    {
+        var folders = AssetFolders.Locate();
+        var scripts = Path.Combine(folders.Root, "..", "tests", "Salon.Game.Tests", "Scripts");
+        var whole = File.ReadAllText(Path.Combine(scripts, "round_bella.txt"));
+        var again = NewRound + whole[whole.IndexOf("await scene 2", StringComparison.Ordinal)..];
+        var script = PointerScript.Parse(whole + string.Concat(Enumerable.Repeat(again, rounds - 1)) + "\nat 30 quit\n", scripts);
+
+        var host = new HeadlessHost();
+        host.World.Assets = new ResourceLibrary(folders.Resources, host.World.Log);
+        SalonGame.Install(host.World, folders);
+        var round = 0;
+        var baseline = 0L;
+        var errors = new List<string>();
+        host.World.SceneEntered += entry =>
+        {
+            if (entry.Index != 2) return;
+            round++;
+            // The host keeps every log line for tests; that is the harness's memory, not the game's.
+            errors.AddRange(host.LogLines.Errors);
+            host.LogLines.Clear();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            var heap = GC.GetTotalMemory(forceFullCollection: true);
+            if (round == 2) baseline = heap;
+            var rss = Process.GetCurrentProcess().WorkingSet64;
+            Console.WriteLine($"round {round}: managed heap {heap / 1024.0:0} KB" +
+                              (round > 2 ? $" ({(heap - baseline) / 1024.0:+0;-0} KB since round 2)" : "") +
+                              $", resident {rss / 1048576.0:0.0} MB");
+        };
+        host.World.StartScene(SalonGame.FirstScene);
+        host.RunScript(script, maxSeconds: 400.0 * rounds);
+        foreach (var error in errors.Concat(host.LogLines.Errors)) Console.WriteLine("error: " + error);
+        Console.WriteLine($"{round} rounds begun in {host.FramesRun} frames");
+    }
+}
