@@ -11,8 +11,9 @@ namespace Salon.Engine.Scenes.Checks;
 /// objects on show that take the pointer overlap unless one is under the other; nothing that takes the pointer
 /// overlaps the hud's pictures (the tree of a <see cref="HudAttribute"/> component that the scene places); and
 /// the hud's panel, open, covers nothing that takes the pointer unless it holds an object that dims the scene and
-/// takes every tap: a shade that takes the pointer over the whole view. Objects the file starts hidden show in turn, so they are not
-/// judged, nor the contents of a scroll view, which scroll.
+/// takes every tap: a shade that takes the pointer over the whole view. An object the file starts hidden is judged
+/// only when a component shows it in turn (<see cref="IShowsInTurn"/>), and not against the other turns; the
+/// contents of a scroll view, which scroll, are not judged.
 /// </summary>
 internal sealed class PointerOverlapRule : ISceneRule
 {
