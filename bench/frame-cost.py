@@ -28,11 +28,12 @@ import sys
 import tempfile
 import time
 
+import procstat
+
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 GAME = os.path.join(ROOT, "src", "Salon.Desktop", "bin", "Release", "net10.0", "salon.dll")
 BARE = os.path.join(ROOT, "bench", "Salon.WindowBench", "bin", "Release", "net10.0", "Salon.WindowBench.dll")
 SCRIPTS = os.path.join(ROOT, "tests", "Salon.Game.Tests", "Scripts")
-TICKS = os.sysconf("SC_CLK_TCK")
 SCENES = [(1, "menu"), (2, "girls"), (3, "skincare"), (4, "germs"), (5, "sponge"), (6, "kitchen"), (7, "face makeup"),
           (12, "eyes and lips"), (8, "hair and lenses"), (9, "accessories"), (11, "try-on"), (10, "photo")]
 
@@ -78,16 +79,10 @@ class Process:
         self.process = subprocess.Popen(command, env=self.env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
 
     def cpu_seconds(self):
-        with open(f"/proc/{self.process.pid}/stat") as f:
-            fields = f.read().rsplit(")", 1)[1].split()
-        return (int(fields[11]) + int(fields[12])) / TICKS
+        return procstat.cpu_seconds(self.process.pid)
 
     def rss_mb(self):
-        with open(f"/proc/{self.process.pid}/status") as f:
-            for line in f:
-                if line.startswith("VmRSS:"):
-                    return int(line.split()[1]) / 1024
-        return 0.0
+        return procstat.rss_mb(self.process.pid)
 
     def place(self, x):
         """Waits for the window and moves it to (x, 0), so the two windows do not cover each other."""

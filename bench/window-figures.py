@@ -18,13 +18,14 @@ import sys
 import tempfile
 import time
 
+import procstat
+
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 # SALON_GAME names another build's salon.dll (the figures before a change); the tree's own is built and run otherwise.
 GAME = os.environ.get("SALON_GAME") or os.path.join(ROOT, "src", "Salon.Desktop", "bin", "Release", "net10.0", "salon.dll")
 SCRIPTS = os.path.join(ROOT, "tests", "Salon.Game.Tests", "Scripts")
 FLOW = os.path.join(SCRIPTS, "flow.txt")
 PLAYTHROUGH = os.path.join(SCRIPTS, "round_bella.txt")
-TICKS = os.sysconf("SC_CLK_TCK")
 
 
 def build():
@@ -66,16 +67,10 @@ class Game:
         self.display = display
 
     def cpu_seconds(self):
-        with open(f"/proc/{self.process.pid}/stat") as f:
-            fields = f.read().rsplit(")", 1)[1].split()
-        return (int(fields[11]) + int(fields[12])) / TICKS
+        return procstat.cpu_seconds(self.process.pid)
 
     def rss_mb(self):
-        with open(f"/proc/{self.process.pid}/status") as f:
-            for line in f:
-                if line.startswith("VmRSS:"):
-                    return int(line.split()[1]) / 1024
-        return 0.0
+        return procstat.rss_mb(self.process.pid)
 
     def window(self):
         for _ in range(200):
