@@ -50,13 +50,16 @@ public sealed class GameManager
     public string girl_name = "";
 
     // What she wears beyond the numbered choices: the accessories with their places, the dress colour (none: the
-    // dress as drawn), the face paint dab by dab, the eye shimmer and the face glitter. The scenes that show her
+    // dress as drawn), the face paint dab by dab, the eye shimmer, the face glitter and the nails. The scenes that show her
     // build her from these.
     public readonly List<WornAccessory> accessories = new();
     public Colour? dress_colour;
     public readonly List<PaintMark> face_paint = new();
     public bool eye_shimmer;
     public bool face_glitter;
+
+    /// <summary>Her nails by number (0-9, her right hand's little finger first); a nail not here is bare.</summary>
+    public readonly Dictionary<int, PaintedNail> nails = new();
 
     // Flow, sound and coins
     public int load_scene_number = 1;
@@ -91,12 +94,16 @@ public sealed class GameManager
         accessories.Clear();
         dress_colour = first.dress_colour;
         face_paint.Clear();
+        nails.Clear();
         (eye_shimmer, face_glitter) = (first.eye_shimmer, first.face_glitter);
         girl_name = first.girl_name;
     }
 
     /// <summary>The colour recorded for a makeup kind: its own colours (1) until one is chosen.</summary>
     public int ColourOf(string kind) => makeup_colour.TryGetValue(kind, out var colour) ? colour : 1;
+
+    /// <summary>Nail <paramref name="nail"/> as she wears it: bare, with no sticker, until it is painted or stickered.</summary>
+    public PaintedNail NailOf(int nail) => nails.TryGetValue(nail, out var painted) ? painted : new PaintedNail(0, "");
 
     /// <summary>Puts the accessory on her record at this place, in place of where it sat before.</summary>
     public void Wear(WornAccessory accessory)

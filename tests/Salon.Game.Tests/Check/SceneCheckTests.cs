@@ -55,8 +55,8 @@ public class SceneCheckTests
         var findings = copy.Replace("scenes/makeup_eyes.yaml", "folder: lipstick_dragon\n", "folder: lipstick_dragon\n                  last_style: 8\n").Check();
         Assert.Equal(
         [
-            "assets/scenes/makeup_eyes.yaml:569:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'lipstick_dragon/tint/8' in assets/Resources (.svg or .png)",
-            "assets/scenes/makeup_eyes.yaml:569:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'tips/lipstick_tube/tint/8' in assets/Resources (.svg or .png)",
+            "assets/scenes/makeup_eyes.yaml:570:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'lipstick_dragon/tint/8' in assets/Resources (.svg or .png)",
+            "assets/scenes/makeup_eyes.yaml:570:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'tips/lipstick_tube/tint/8' in assets/Resources (.svg or .png)",
         ], findings);
     }
 
