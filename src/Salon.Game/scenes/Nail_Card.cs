@@ -1,4 +1,5 @@
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 
 namespace Salon.Game.Scenes;
 
@@ -6,13 +7,15 @@ namespace Salon.Game.Scenes;
 /// The photo's nail card: her two hands as the record keeps her nails, on a little card beside her. It shows only
 /// once she has a nail painted or stickered.
 /// </summary>
-public sealed class Nail_Card : Component
+public sealed class Nail_Card : Component, INamesSprites
 {
     /// <summary>The card's ten nails, by number, as in the nail corner.</summary>
     public List<SceneObject> nails = new();
 
     /// <summary>The card itself, with the hands on it.</summary>
     public SceneObject? card;
+
+    public IEnumerable<string> SpritePaths => NailArt.Pictures;
 
     protected override void OnActivate()
     {

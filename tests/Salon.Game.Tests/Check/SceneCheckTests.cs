@@ -60,6 +60,21 @@ public class SceneCheckTests
         ], findings);
     }
 
+    [Theory]
+    [InlineData("nails/sticker_moon")]
+    [InlineData("nails/polish_13")]
+    [InlineData("nails/bottle_2")]
+    public void A_nail_polish_or_sticker_without_its_picture_is_found_in_the_nail_corner_and_on_the_photos_nail_card(string picture)
+    {
+        using var copy = new BrokenCopy();
+        var findings = copy.WithoutSprite(picture).Check();
+        Assert.Equal(
+        [
+            $"assets/scenes/makeup_eyes.yaml:718:13: object 'kinds/nails': Nail_Corner shows no sprite '{picture}' in assets/Resources (.svg or .png)",
+            $"assets/scenes/photo.yaml:365:17: object 'studio/controls/nail_card': Nail_Card shows no sprite '{picture}' in assets/Resources (.svg or .png)",
+        ], findings);
+    }
+
     [Fact]
     public void A_girl_without_a_picture_a_scene_asks_for_is_reported_where_each_scene_asks_for_it()
     {
