@@ -13,8 +13,11 @@ namespace Salon.Game.Scenes;
 /// the dress follows, and records the colour.
 /// </summary>
 [RequiresObjects(PaintImage)]
-public sealed class Scene9 : Component
+public sealed class Scene9 : Component, IFinishesSteps
 {
+    /// <summary>How many times her dress has been coloured.</summary>
+    public int StepsFinished { get; private set; }
+
     public const string PaintImage = "paint_image";
 
     public Colour32[] colors = [];
@@ -44,6 +47,7 @@ public sealed class Scene9 : Component
         var colour = colors[index].ToColour();
         PaintSplash().Colour = colour;
         GameManager.Instance.dress_colour = colour;
+        StepsFinished++;
     }
 
     /// <summary>The palette's place of this colour, or null when the palette has no such colour.</summary>

@@ -15,8 +15,11 @@ namespace Salon.Game.Scenes;
 // On through the loading scene, or back by name.
 [LoadsScenes(0, NextScene)]
 [LoadsScenes(BackScene)]
-public sealed class scene14 : Component
+public sealed class scene14 : Component, IFinishesSteps
 {
+    /// <summary>How many hair styles she has tried on.</summary>
+    public int StepsFinished { get; private set; }
+
     public const string MakeUpGirl = "MakeUp_Girl";
     public const string FinalGirl = "Final_Girl";
     public const string Girl9 = "Girl_9";
@@ -45,7 +48,11 @@ public sealed class scene14 : Component
         girl.Transform.LocalScale = GirlScaleOnCanvas;
     }
 
-    public void Hair_Change(int hair) => LookSprites.Show(World, Named(GirlHair), LookSprites.Hair, hair);
+    public void Hair_Change(int hair)
+    {
+        StepsFinished++;
+        LookSprites.Show(World, Named(GirlHair), LookSprites.Hair, hair);
+    }
 
     public void back_button()
     {
