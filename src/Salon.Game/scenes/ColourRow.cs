@@ -45,11 +45,14 @@ public sealed class ColourRow : Component, INamesSprites
     public int first_style = 2;
     public int last_style = 7;
 
-    /// <summary>Where the swatches go, in rows of <see cref="columns"/>, <see cref="spacing"/> apart.</summary>
+    /// <summary>
+    /// Where the swatches go, in rows of <see cref="columns"/>, <see cref="spacing"/> apart; a swatch at 0.56 is
+    /// 0.67 units across, 48 px at the 720 px design view, big enough for a finger.
+    /// </summary>
     public SceneObject? row;
     public int columns = 7;
-    public float spacing = 0.52f;
-    public float swatch_scale = 0.4f;
+    public float spacing = 0.7f;
+    public float swatch_scale = 0.56f;
     public int sorting_order = 23;
 
     /// <summary>Optional: the ring on the colour on show.</summary>

@@ -63,6 +63,8 @@ public class HairColourTests
     {
         var girl = Girls.Named(girlName) ?? Girls.First;
         Start(8, girlName);
+        Assert.Equal(MakeupColours.Count(GameManager.Hair), World.FindPath("hair_colours").Children.Count(c => c.Name.StartsWith("colour_")));
+        Assert.All(World.FindPath("hair_colours").Children.Where(c => c.Name.StartsWith("colour_")), MakeupColourTests.SwatchForAFinger);
         _host.Tap($"hair_colours/colour_{colour}");   // the colour first: it waits for the style on show
         Assert.Equal(Expected(0, colour, girl), Shown(World.FindPath("hair")));
         for (var i = 0; i < swipes; i++) Then("at 0.1 down 1000 630\nat 0.15 glide 600 630 0.3\nat 0.55 up\nat 1.2 quit\n");
