@@ -54,10 +54,14 @@ public sealed class GameManager
     public string girl_name = "";
 
     // What she wears beyond the numbered choices: the accessories with their places, the dress colour (none: the
-    // dress as drawn), the face paint dab by dab, the eye shimmer and the face glitter. The scenes that show her
-    // build her from these.
+    // dress as drawn), its shape (0: the party dress she came in) and pattern (0: plain), the shoes' colour (none:
+    // the dress's), the face paint dab by dab, the eye shimmer and the face glitter. The scenes that show her build
+    // her from these.
     public readonly List<WornAccessory> accessories = new();
     public Colour? dress_colour;
+    public int dress_shape;
+    public int dress_pattern;
+    public Colour? shoe_colour;
     public readonly List<PaintMark> face_paint = new();
     public bool eye_shimmer;
     public bool face_glitter;
@@ -94,7 +98,7 @@ public sealed class GameManager
         (free_play, free_play_stations) = (first.free_play, first.free_play_stations);
         makeup_colour.Clear();
         accessories.Clear();
-        dress_colour = first.dress_colour;
+        (dress_colour, dress_shape, dress_pattern, shoe_colour) = (first.dress_colour, first.dress_shape, first.dress_pattern, first.shoe_colour);
         face_paint.Clear();
         (eye_shimmer, face_glitter) = (first.eye_shimmer, first.face_glitter);
         girl_name = first.girl_name;

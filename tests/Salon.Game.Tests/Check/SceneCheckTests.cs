@@ -61,6 +61,22 @@ public class SceneCheckTests
     }
 
     [Fact]
+    public void A_dress_choice_with_no_picture_is_found_whether_the_picture_went_or_the_panel_offers_a_shape_the_game_lacks()
+    {
+        using (var copy = new BrokenCopy())
+        {
+            var finding = Assert.Single(copy.WithoutSprite("dresses/2_3").Check());
+            Assert.Matches(@"^assets/scenes/accessories\.yaml:\d+:\d+: object 'Scene9': Scene9 shows no sprite 'dresses/2_3' in ", finding);
+        }
+        using (var copy = new BrokenCopy())
+        {
+            var findings = copy.Replace("scenes/accessories.yaml", "Message: Change_Shape\n                  Number: 3\n",
+                "Message: Change_Shape\n                  Number: 4\n").Check();
+            Assert.Equal(Enumerable.Range(0, 5).Select(p => $"'dresses/4_{p}'"), findings.Select(f => f.Split(" sprite ")[1].Split(' ')[0]));
+        }
+    }
+
+    [Fact]
     public void A_girl_without_a_picture_a_scene_asks_for_is_reported_where_each_scene_asks_for_it()
     {
         using var copy = new BrokenCopy();
