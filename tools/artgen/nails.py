@@ -246,6 +246,17 @@ def sheet():
     return svg(296, 420, "".join(parts), defs)
 
 
+def shelf():
+    """The board the polishes stand on, under the sticker sheet (460x150): two rows of seven bottles."""
+    defs = lin("sf", [(0, "#FFFCF7"), (1, "#FFF0E2")], 0, 0, 0, 1)
+    parts = [rect(10, 16, 440, 128, 42, fill=P["shadow"], opacity=0.16),
+             rect(8, 8, 444, 128, 42, fill="url(#sf)", stroke=P["pink"], stroke_width=10),
+             rect(3, 3, 454, 138, 47, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.7),
+             path("M30,72 L430,72", stroke=P["pink_lt"], stroke_width=6, stroke_linecap="round"),
+             rect(44, 13, 140, 6, 3, fill="#FFFFFF", opacity=0.7)]
+    return svg(460, 146, "".join(parts), defs)
+
+
 def cushion():
     """The soft pad her hands rest on (700x130)."""
     defs = lin("cu", [(0, P["pink_lt"]), (1, P["pink"])], 0, 0, 0, 1)
@@ -270,7 +281,7 @@ def card():
 
 SPRITES = {
     "girl/hand_left": lambda: hand(False), "girl/hand_right": lambda: hand(True),
-    "nails/brush": brush, "nails/sheet": sheet, "nails/cushion": cushion, "nails/card": card,
+    "nails/brush": brush, "nails/sheet": sheet, "nails/shelf": shelf, "nails/cushion": cushion, "nails/card": card,
 }
 for _n in range(1, len(POLISHES) + 1):
     SPRITES[f"nails/polish_{_n}"] = lambda n=_n: polish(n)

@@ -39,8 +39,8 @@ public sealed class Nail_Corner : Component, INamesSprites, IHintCondition
     /// <summary>Where the polish bottles go, in rows of <see cref="columns"/>, <see cref="spacing"/> apart.</summary>
     public SceneObject? row;
     public int columns = 7;
-    public float spacing = 0.52f;
-    public float bottle_scale = 0.42f;
+    public Vector2 spacing = new(0.62f, 0.7f);
+    public float bottle_scale = 0.6f;
     public int sorting_order = 23;
 
     /// <summary>Optional: the ring on the polish on the brush.</summary>
@@ -50,7 +50,7 @@ public sealed class Nail_Corner : Component, INamesSprites, IHintCondition
     public SceneObject? sheet;
     public int sheet_columns = 2;
     public Vector2 sheet_spacing = new(1.4f, 0.98f);
-    public float sticker_scale = 0.9f;
+    public float sticker_scale = 1.1f;
 
     /// <summary>The polish brush's tip, drawn in the polish on it.</summary>
     public SceneObject? brush_tip;
@@ -191,10 +191,10 @@ public sealed class Nail_Corner : Component, INamesSprites, IHintCondition
         var rows = (NailArt.Polishes + columns - 1) / columns;
         var bottle = new SceneObject($"polish_{p}");
         bottle.Transform.LocalPosition = new Vector3(
-            (index % columns - (columns - 1) / 2f) * spacing, ((rows - 1) / 2f - index / columns) * spacing, 0f);
+            (index % columns - (columns - 1) / 2f) * spacing.X, ((rows - 1) / 2f - index / columns) * spacing.Y, 0f);
         bottle.Transform.LocalScale = new Vector3(bottle_scale, bottle_scale, 1f);
         bottle.Add(new SpriteRenderer { Sprite = World.Assets.Sprite(NailArt.Bottle(p)), SortingOrder = sorting_order });
-        bottle.Add(new CircleCollider2D { Radius = 0.55f });
+        bottle.Add(new CircleCollider2D { Radius = 0.5f });
         bottle.Add(new PressButton { Target = Object, ReleaseMessage = nameof(Polish_Change), ItemNumber = p });
         World.Attach(bottle, under);
     }
