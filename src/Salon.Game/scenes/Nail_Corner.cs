@@ -68,6 +68,9 @@ public sealed class Nail_Corner : Component, INamesSprites, IHintCondition
     /// <summary>Optional: a burst on a nail as it is painted or stickered.</summary>
     public SceneObject? Particles;
 
+    /// <summary>How long nails finished before wait for a change before the corner goes on.</summary>
+    public float revisit_seconds = 5f;
+
     /// <summary>The polish on the brush.</summary>
     public int polish = 1;
 
@@ -86,9 +89,19 @@ public sealed class Nail_Corner : Component, INamesSprites, IHintCondition
     protected override void OnActivate()
     {
         NailLook.Draw(World, nails);
-        _praised = Done;
         Polish_Change(polish);
         ShowBar();
+        // Nails finished before (a visit from the salon map) need nothing more: she may change them, and the corner
+        // goes on by itself after a while if she does not.
+        if (Done) Invoke(nameof(Praise), revisit_seconds);
+    }
+
+    /// <summary>The praise, once: every nail painted and one stickered (the result then calls the next step).</summary>
+    public void Praise()
+    {
+        if (_praised) return;
+        _praised = true;
+        if (result != null) result.Enabled = true;
     }
 
     /// <summary>A bottle was tapped: its polish goes on the brush.</summary>
@@ -169,9 +182,7 @@ public sealed class Nail_Corner : Component, INamesSprites, IHintCondition
         if (painted is { Polish: 0, Sticker: "" }) record.Remove(nail);
         else record[nail] = painted;
         if (nail < nails.Count) NailLook.DrawNail(World, nails[nail], painted);
-        if (_praised || !Done) return;
-        _praised = true;
-        if (result != null) result.Enabled = true;
+        if (Done) Praise();
     }
 
     private void Burst(int nail)

@@ -159,6 +159,23 @@ public class NailCornerTests
     }
 
     [Fact]
+    public void Nails_finished_before_are_shown_as_she_left_them_and_the_corner_goes_on_by_itself_when_she_changes_nothing()
+    {
+        var host = GameHost.Create();
+        for (var nail = 0; nail < NailArt.Nails; nail++) Record.nails[nail] = new PaintedNail(nail + 1, nail == 4 ? "bow" : "");
+        Assert.True(host.World.StartScene(12));
+        host.RunFrames(2);
+        var steps = host.World.FindPath("steps").Get<Makeup_Steps>()!;
+        steps.furthest = 3;
+        steps.Show_Kind(3);
+        host.RunSeconds(1);
+        Assert.Equal((NailArt.Polish(5), NailArt.Sticker("bow")), Shown(host.World.FindPath(Nail(4))));
+        Assert.True(host.World.FindPath("kinds/nails").ActiveSelf);
+        host.RunSeconds(6);
+        Assert.True(host.World.FindPath("kinds/finish").ActiveSelf, "on to the face paint");
+    }
+
+    [Fact]
     public void A_recorded_polish_or_sticker_the_game_lacks_leaves_that_piece_alone_off_with_one_log_line()
     {
         var host = GameHost.Create();
