@@ -49,7 +49,7 @@ public sealed class GameManager
     /// <summary>The girl picked in the line-up, by name; empty until a pick, when the first girl is shown.</summary>
     public string girl_name = "";
 
-    // What she wears beyond the numbered choices: the accessories with their places, the dress colour (none: the
+    // What she wears beyond the numbered choices: the accessories with their kinds and places, the dress colour (none: the
     // dress as drawn), the face paint dab by dab, the eye shimmer and the face glitter. The scenes that show her
     // build her from these.
     public readonly List<WornAccessory> accessories = new();
@@ -98,10 +98,13 @@ public sealed class GameManager
     /// <summary>The colour recorded for a makeup kind: its own colours (1) until one is chosen.</summary>
     public int ColourOf(string kind) => makeup_colour.TryGetValue(kind, out var colour) ? colour : 1;
 
-    /// <summary>Puts the accessory on her record at this place, in place of where it sat before.</summary>
+    /// <summary>
+    /// Puts the accessory on her record at this place, in place of where it sat before and of the one of its kind
+    /// she wore: one of each kind.
+    /// </summary>
     public void Wear(WornAccessory accessory)
     {
-        TakeOff(accessory.Name);
+        accessories.RemoveAll(a => a.Name == accessory.Name || (accessory.Kind.Length > 0 && a.Kind == accessory.Kind));
         accessories.Add(accessory);
     }
 
