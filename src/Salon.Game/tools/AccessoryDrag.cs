@@ -19,7 +19,7 @@ namespace Salon.Game.Tools;
 /// on her already, where it sat; a record naming a kind or a place the shelf lacks leaves it off, with one log line.
 /// </summary>
 [RequiresObjects(scene14.MakeUpGirl)]
-public sealed class AccessoryDrag : Component, IPointerHooks, ICheckedInScene
+public sealed class AccessoryDrag : Component, IPointerHooks, IFinishesSteps, ICheckedInScene
 {
     /// <summary>Where the pictures of accessories are: the one she wears by name, and the shelf's small one under "shelf/".</summary>
     public const string Pictures = "accessories/";
@@ -47,6 +47,9 @@ public sealed class AccessoryDrag : Component, IPointerHooks, ICheckedInScene
     private int _restOrder;
     private bool _held;
     private bool _settled;
+
+    /// <summary>How many times it has been put on her.</summary>
+    public int StepsFinished { get; private set; }
 
     /// <summary>On the girl, and on her record.</summary>
     public bool IsWorn { get; private set; }
@@ -174,6 +177,7 @@ public sealed class AccessoryDrag : Component, IPointerHooks, ICheckedInScene
         };
         SitOnGirl(place, kind.Behind);
         GameManager.Instance.Wear(place);
+        StepsFinished++;
         Transform.LocalScale = spot.Transform.LocalScale * PopScale;
         World.Tweens.Run(new TweenRequest
         {
