@@ -173,7 +173,7 @@ public sealed class AccessoryDrag : Component, IPointerHooks, IFinishesSteps, IC
         foreach (var other in WornOfMyKind()) other.GoHome(shake: false);
         var place = new WornAccessory(Object.Name, spot.Transform.LocalPosition, spot.Transform.LocalEuler, spot.Transform.LocalScale)
         {
-            Kind = Kind, Place = spot.Name,
+            Kind = Kind, Place = spot.Name, Behind = kind.Behind,
         };
         SitOnGirl(place, kind.Behind);
         GameManager.Instance.Wear(place);
@@ -191,7 +191,10 @@ public sealed class AccessoryDrag : Component, IPointerHooks, IFinishesSteps, IC
         Girl().Children.Select(c => c.Get<AccessoryDrag>()).OfType<AccessoryDrag>()
             .Where(a => a != this && a.IsWorn && a.Kind == Kind).ToList();
 
-    /// <summary>Why the record's entry for it cannot be worn here (a kind or a place the shelf lacks), or null.</summary>
+    /// <summary>
+    /// Why the record's entry for it cannot be worn here (a kind or a place the shelf lacks, a second of a kind she
+    /// wears), or null.
+    /// </summary>
     private string? ProblemWith(WornAccessory worn)
     {
         if (ShelfHere() is not { } shelf) return null;
@@ -201,6 +204,9 @@ public sealed class AccessoryDrag : Component, IPointerHooks, IFinishesSteps, IC
                 : $"the accessory '{worn.Name}' is no '{worn.Kind}'";
         if (worn.Place.Length > 0 && shelf.KindNamed(Kind)?.Spot(worn.Place) is null)
             return $"the accessory '{worn.Name}' has no place '{worn.Place}'";
+        // One of each kind: a copy of its own name that travelled in gives way instead.
+        if (WornOfMyKind().FirstOrDefault(a => a.Object.Name != Object.Name) is { } other)
+            return $"'{worn.Name}' is a second '{Kind}' beside '{other.Object.Name}'";
         return null;
     }
 
@@ -213,10 +219,17 @@ public sealed class AccessoryDrag : Component, IPointerHooks, IFinishesSteps, IC
             travelled.SetActive(false);
             World.Remove(travelled);
         }
-        var kind = ShelfHere()?.KindNamed(Kind);
-        if (kind?.Spot(place.Place) is { } spot)
-            place = place with { LocalPosition = spot.Transform.LocalPosition, LocalEuler = spot.Transform.LocalEuler, LocalScale = spot.Transform.LocalScale };
-        SitOnGirl(place, kind?.Behind ?? false);
+        if (ShelfHere()?.KindNamed(Kind) is { } kind)
+        {
+            if (kind.Spot(place.Place) is { } spot)
+                place = place with { LocalPosition = spot.Transform.LocalPosition, LocalEuler = spot.Transform.LocalEuler, LocalScale = spot.Transform.LocalScale };
+            // A look kept before there were kinds learns its kind here, for the scenes that read the record; in its
+            // own entry, so that a second of the kind further on is still found and told.
+            place = place with { Kind = Kind, Behind = kind.Behind };
+            var record = GameManager.Instance.accessories;
+            record[record.FindIndex(a => a.Name == Object.Name)] = place;
+        }
+        SitOnGirl(place, place.Behind);
     }
 
     private void SitOnGirl(WornAccessory place, bool behind)

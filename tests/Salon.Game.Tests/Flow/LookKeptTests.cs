@@ -191,11 +191,13 @@ public class LookKeptTests
         Record.lipstick = 42;
         Record.Head_Hair_Number = 99;
         Record.maskara = 3;
-        // a piece, a kind and a place the game lacks, beside a crown kept as the first looks were (no kind, no place)
+        // a piece, a kind and a place the game lacks and a second hat, beside a crown kept as the first looks were
+        // (no kind, no place)
         Record.accessories.Add(new WornAccessory("sceptre", default, default, System.Numerics.Vector3.One));
         Record.accessories.Add(new WornAccessory("tiara", new(0, 2.65f, 0), default, System.Numerics.Vector3.One) { Kind = "hats", Place = "head_spot" });
         Record.accessories.Add(new WornAccessory("glasses", new(0, 0.45f, 0), default, System.Numerics.Vector3.One) { Kind = "glasses", Place = "nose_spot" });
         Record.accessories.Add(new WornAccessory("crown", new(0, 2.65f, 0), default, System.Numerics.Vector3.One));
+        Record.accessories.Add(new WornAccessory("sun_hat", new(0, 2.65f, 0), default, System.Numerics.Vector3.One) { Kind = "head", Place = "head_spot" });
         Record.face_paint.Add(new PaintMark(7, new(0.2f, 0.5f)));
         Record.face_paint.Add(new PaintMark(0, new(-0.2f, 0.5f)));
 
@@ -207,6 +209,7 @@ public class LookKeptTests
         Assert.Empty(_host.LogLines.Errors);
         string[] leftOff =
         [
+            "Look: 'sun_hat' is a second 'head' beside 'crown'; it is left off",
             "Look: the accessory 'glasses' has no place 'nose_spot'; it is left off",
             "Look: there is no accessory 'sceptre'; it is left off",
             "Look: there is no accessory kind 'hats' (for 'tiara'); it is left off",
@@ -216,7 +219,7 @@ public class LookKeptTests
         ];
         Assert.Equal(leftOff, _host.LogLines.Debug.Where(l => l.StartsWith("Look: ")).Order());
         Assert.Equal(["crown"], Worn());
-        Assert.Equal(["crown"], Record.accessories.Select(a => a.Name));
+        Assert.Equal([new WornAccessory("crown", new(0, 2.65f, 0), default, System.Numerics.Vector3.One) { Kind = "head" }], Record.accessories);
         Assert.Equal("accessories/crown", World.Find("crown")!.Get<SpriteRenderer>()!.Sprite!.Path);
         Assert.Equal("maskera_dragon/3", Girl().FindChild("Scene_10_Object/mascara")!.Get<SpriteRenderer>()!.Sprite?.Path);
         Assert.Null(World.Find("girl_hair")!.Get<SpriteRenderer>()!.Sprite);

@@ -81,7 +81,7 @@ public class AccessoriesSceneTests
             Assert.Same(Girl, accessory.Object.Parent);
             Assert.Equal("accessories/" + name, Picture(accessory.Object));
             var worn = Assert.Single(GameManager.Instance.accessories, a => a.Name == name);
-            Assert.Equal(accessory.Kind, worn.Kind);
+            Assert.Equal((accessory.Kind, kind.Behind), (worn.Kind, worn.Behind));
             var spot = kind.Spot(worn.Place) ?? throw new Xunit.Sdk.XunitException($"{name} sits at no place of its kind: '{worn.Place}'");
             Assert.Equal(spot.Transform.LocalPosition, accessory.Transform.LocalPosition);
             Assert.Equal(spot.Transform.LocalPosition, worn.LocalPosition);
