@@ -5,7 +5,7 @@ import math
 
 from girl import W, H, CX, EYE_Y, EYE_DX, lid_lines
 from svgkit import (P, OUTLINE, path, circle, ellipse, rect, g, lin, rad, svg, outlined_stroke, heart, star4,
-                    star5, fmt)
+                    star5, fmt, neutral)
 
 # ---- eyes, split so that a lens sits between the white and the lid ----
 
@@ -110,6 +110,8 @@ SHORT = ("L524,470 C530,512 550,506 556,452 C566,380 562,300 542,240 C512,160 44
 LONG = ("L526,560 C528,660 540,740 548,796 C580,808 612,798 628,776 C602,660 592,520 588,400 "
         "C586,250 500,122 350,122 C200,122 114,250 112,400 C108,520 98,660 72,776 "
         "C88,798 120,808 152,796 C160,740 172,660 174,560 L178,382")
+PIXIE = ("L528,424 C540,436 554,404 558,360 C566,290 550,222 512,180 C472,138 412,126 350,126 "
+         "C288,126 228,138 188,180 C150,222 134,290 142,360 C146,404 160,436 172,424 L178,382")
 BOB = ("L530,520 C534,566 566,586 598,562 C606,470 600,330 572,248 C532,150 440,120 350,120 "
        "C260,120 168,150 128,248 C100,330 94,470 102,562 C134,586 166,566 170,520 L178,382")
 
@@ -137,7 +139,16 @@ HAIRS = [
     ("curly", "blonde", "bangs"),
     ("bob", "mint", "side"),
     ("ponytail", "brown", "side"),
+    ("pixie", "black", "side"),     # 12: short
+    ("side_braid", "red", "swept"),
+    ("curly_bob", "brown", "bangs"),
+    ("crown_braid", "blonde", "side"),
+    ("waves", "lilac", "swept"),    # 16: long
 ]
+
+# Each hair style is also drawn in greys ("hairs/tint/<n>") for the game to tint with the colour of the hair
+# colour row: one grey picture a style, whatever the colour.
+HAIR_LIFT = 0.6
 
 
 def _ball(x, y, r, fill, dark, shine=True):
@@ -175,7 +186,7 @@ def _tail(root, tip, width, fill, dark):
             + ellipse(x0, y0, 26, 18, fill=P["pink"], stroke=P["pink_dk"], stroke_width=4))
 
 
-def _curls(fill, dark, top, bottom):
+def _curls(fill, dark, top, bottom, side=206, r=42):
     out = []
     for k in range(15):
         a = math.radians(196 + k * (148 / 14))
@@ -184,14 +195,42 @@ def _curls(fill, dark, top, bottom):
         out.append(_ball(x, y, 46, fill, dark, shine=k % 3 == 0))
     for sx in (-1, 1):
         for k, y in enumerate(range(top, bottom, 54)):
-            x = 350 + sx * (206 + (12 if k % 2 else -4))
-            out.append(_ball(x, y, 42, fill, dark, shine=False))
+            x = 350 + sx * (side + (12 if k % 2 else -4))
+            out.append(_ball(x, y, r, fill, dark, shine=False))
+    return "".join(out)
+
+
+def _crown_braid(fill, dark, n=11):
+    """A braid laid over the top of the head from ear to ear, its plaits turned along the arc."""
+    out = []
+    for k in range(n):
+        a = math.radians(200 + k * (140 / (n - 1)))
+        x, y = 350 + 206 * math.cos(a), 386 + 214 * math.sin(a)
+        turn = math.degrees(a) + 90 + (20 if k % 2 else -20)
+        out.append(ellipse(x, y, 34, 26, fill=fill, stroke=dark, stroke_width=5,
+                           transform=f"rotate({fmt(turn)} {fmt(x)} {fmt(y)})"))
+    return "".join(out)
+
+
+def _waves(dark):
+    """Soft waves down both lengths of long hair."""
+    out = []
+    for sx in (-1, 1):
+        for x0 in (120, 150):
+            x = 350 + sx * (350 - x0)
+            d = f"M{x},440 C{x - 14},490 {x + 14},550 {x},600 C{x - 14},650 {x + 14},710 {x - sx * 14},770"
+            out.append(path(d, fill="none", stroke=dark, stroke_width=6, stroke_linecap="round", opacity=0.45))
     return "".join(out)
 
 
 def hair(i):
     style, colour, fringe = HAIRS[i]
     return hair_of(style, COLOURS[colour], fringe, own=i == 0)
+
+
+def hair_tint(i):
+    """Hair style i in greys, for any colour of the hair colour row."""
+    return neutral(hair(i), COLOURS[HAIRS[i][1]][0], HAIR_LIFT)
 
 
 def hair_of(style, colours, fringe, own=False):
@@ -201,7 +240,8 @@ def hair_of(style, colours, fringe, own=False):
     fill = "url(#h)"
     behind, front = [], []
     outer = {"bun": SHORT, "space_buns": SHORT, "braids": SHORT, "ponytail": SHORT, "pigtails": SHORT,
-             "long": LONG, "bob": BOB, "curly": LONG}[style]
+             "long": LONG, "bob": BOB, "curly": LONG, "pixie": PIXIE, "side_braid": SHORT, "curly_bob": BOB,
+             "crown_braid": SHORT, "waves": LONG}[style]
     if style == "bun":
         behind.append(_ball(350, 118, 80, "url(#hb)", dk))
     elif style == "space_buns":
@@ -218,10 +258,18 @@ def hair_of(style, colours, fringe, own=False):
     if style == "braids":
         front.append(_braid(170, 470, 150, 780, "url(#hb)", dk))
         front.append(_braid(530, 470, 550, 780, "url(#hb)", dk))
+    if style == "side_braid":
+        front.append(_braid(540, 450, 600, 770, "url(#hb)", dk, n=7))
     if style == "curly":
         front.append(_curls("url(#hb)", dk, 470, 760))
+    if style == "curly_bob":
+        front.append(_curls("url(#hb)", dk, 440, 560, side=214, r=44))
+    if style == "waves":
+        front.append(_waves(dk))
     cap = FRINGES[fringe]
     front.append(path(cap, fill=fill, stroke=dk, stroke_width=OUTLINE, stroke_linejoin="round"))
+    if style == "crown_braid":
+        front.append(_crown_braid("url(#hb)", dk))
     # strands and one soft shine on the upper left
     front.append(path("M236,262 C256,236 290,224 322,226 M380,226 C412,224 446,236 466,262", fill="none",
                       stroke=dk, stroke_width=5, stroke_linecap="round", opacity=0.4))
@@ -429,6 +477,16 @@ def swatch():
                + ellipse(44, 42, 14, 8, fill="#FFFFFF", opacity=0.9))
 
 
+def colour_panel():
+    """The board beside the mirror that holds the hair colour row: three rows of five swatches."""
+    defs = lin("cp", [(0, "#FFFCF7"), (1, "#FFF0E2")], 0, 0, 0, 1)
+    return svg(400, 250,
+               rect(10, 16, 380, 226, 44, fill=P["shadow"], opacity=0.16)
+               + rect(8, 8, 384, 226, 44, fill="url(#cp)", stroke=P["pink"], stroke_width=10)
+               + rect(3, 3, 394, 236, 49, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.7)
+               + rect(44, 13, 130, 6, 3, fill="#FFFFFF", opacity=0.7), defs)
+
+
 def drop_area():
     return svg(100, 100, rect(0, 0, 100, 100, 30, fill="#FFFFFF"))
 
@@ -442,7 +500,8 @@ SPRITES = {
     "accessories/necklace": necklace, "accessories/glasses": glasses, "accessories/handbag": handbag,
     "ui/choice_disc": choice_disc, "ui/tray": tray, "ui/tab_hair": lambda: tab("hair"),
     "ui/tab_lens": lambda: tab("lens"), "ui/shimmer_button": shimmer_button, "ui/paint_splash": paint_splash,
-    "ui/swatch": swatch, "ui/drop_area": drop_area, "ui/chosen_ring": chosen_ring,
+    "ui/swatch": swatch, "ui/colour_panel": colour_panel, "ui/drop_area": drop_area, "ui/chosen_ring": chosen_ring,
 }
 SPRITES.update({f"hairs/{i}": (lambda i=i: hair(i)) for i in range(len(HAIRS))})
+SPRITES.update({f"hairs/tint/{i}": (lambda i=i: hair_tint(i)) for i in range(len(HAIRS))})
 SPRITES.update({f"Lenses/{i}": (lambda i=i: lens(i)) for i in range(len(LENSES))})

@@ -16,8 +16,11 @@ namespace Salon.Game.Scenes;
 /// <see cref="Change_Shoes"/>. A recorded paint the palette lacks is dropped with one log line.
 /// </summary>
 [RequiresObjects(PaintImage)]
-public sealed class Scene9 : Component, INamesSprites
+public sealed class Scene9 : Component, IFinishesSteps, INamesSprites
 {
+    /// <summary>How many times her dress has been coloured.</summary>
+    public int StepsFinished { get; private set; }
+
     public const string PaintImage = "paint_image";
 
     public Colour32[] colors = [];
@@ -68,18 +71,23 @@ public sealed class Scene9 : Component, INamesSprites
         var colour = colors[index].ToColour();
         PaintSplash().Colour = colour;
         GameManager.Instance.dress_colour = colour;
+        StepsFinished++;
     }
 
     /// <summary>A dress shape of the game: hers now.</summary>
     public void Change_Shape(int shape)
     {
-        if (Dresses.HasShape(shape)) GameManager.Instance.dress_shape = shape;
+        if (!Dresses.HasShape(shape)) return;
+        GameManager.Instance.dress_shape = shape;
+        StepsFinished++;
     }
 
     /// <summary>A pattern of the game (0 plain): on her dress now.</summary>
     public void Change_Pattern(int pattern)
     {
-        if (Dresses.HasPattern(pattern)) GameManager.Instance.dress_pattern = pattern;
+        if (!Dresses.HasPattern(pattern)) return;
+        GameManager.Instance.dress_pattern = pattern;
+        StepsFinished++;
     }
 
     /// <summary>Shoes in the dress's paint (0), or in the palette's paint <paramref name="choice"/> - 1.</summary>

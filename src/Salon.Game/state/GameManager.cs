@@ -43,6 +43,10 @@ public sealed class GameManager
     public readonly Dictionary<string, int> makeup_colour = new();
 
     public int Head_Hair_Number;
+
+    /// <summary>The colour chosen for the hair style, in the hair colour row; 1 is the style's own colours.</summary>
+    public int Head_Hair_Colour = 1;
+
     public int Eye_Lense_Number;
     public int help_store_value;
 
@@ -88,7 +92,8 @@ public sealed class GameManager
         var first = new GameManager();
         (maskara, lipstick, blushes, eyeliner) = (first.maskara, first.lipstick, first.blushes, first.eyeliner);
         (eyes_brow, face_powder, eye_shadow) = (first.eyes_brow, first.face_powder, first.eye_shadow);
-        (Head_Hair_Number, Eye_Lense_Number, help_store_value) = (first.Head_Hair_Number, first.Eye_Lense_Number, first.help_store_value);
+        (Head_Hair_Number, Head_Hair_Colour) = (first.Head_Hair_Number, first.Head_Hair_Colour);
+        (Eye_Lense_Number, help_store_value) = (first.Eye_Lense_Number, first.help_store_value);
         load_scene_number = first.load_scene_number;
         (free_play, free_play_stations) = (first.free_play, first.free_play_stations);
         makeup_colour.Clear();
@@ -99,8 +104,26 @@ public sealed class GameManager
         girl_name = first.girl_name;
     }
 
-    /// <summary>The colour recorded for a makeup kind: its own colours (1) until one is chosen.</summary>
-    public int ColourOf(string kind) => makeup_colour.TryGetValue(kind, out var colour) ? colour : 1;
+    /// <summary>The record's name for the hair among the kinds that have a colour row.</summary>
+    public const string Hair = "hair";
+
+    /// <summary>The colour recorded for a makeup kind or the hair: its own colours (1) until one is chosen.</summary>
+    public int ColourOf(string kind) =>
+        kind == Hair ? Head_Hair_Colour : makeup_colour.TryGetValue(kind, out var colour) ? colour : 1;
+
+    /// <summary>Records the colour chosen for a makeup kind or the hair.</summary>
+    public void SetColour(string kind, int colour)
+    {
+        if (kind == Hair) Head_Hair_Colour = colour;
+        else makeup_colour[kind] = colour;
+    }
+
+    /// <summary>The kind (or the hair) goes back to its own colours.</summary>
+    public void DropColour(string kind)
+    {
+        if (kind == Hair) Head_Hair_Colour = 1;
+        else makeup_colour.Remove(kind);
+    }
 
     /// <summary>Puts the accessory on her record at this place, in place of where it sat before.</summary>
     public void Wear(WornAccessory accessory)

@@ -166,7 +166,7 @@ public class LookSceneFileTests
     }
 
     [Theory]
-    [InlineData(8, 7, "this minimum values.....7")]
+    [InlineData(12, 12, "this minimum values.....12")]   // the hair styles' thirteen pages
     [InlineData(-3, 0, "this maxmimum values.....0")]
     public void Swipes_past_the_last_or_the_first_page_stay_there_and_still_move_the_panel_and_swish(int swipes, int page, string lastLine)
     {
