@@ -8,7 +8,7 @@ namespace Salon.Game.Scenes;
 
 /// <summary>
 /// The hair try-on scene: the finished girl is shown on the canvas; <see cref="Hair_Change"/> tries a hair style
-/// on without recording it, <see cref="back_button"/> goes back to "Scene8" and <see cref="next_button"/> hands
+/// on, in her hair colour, without recording it, <see cref="back_button"/> goes back to "Scene8" and <see cref="next_button"/> hands
 /// the girl to "Final_Girl" for the photo scene.
 /// </summary>
 [RequiresObjects(MakeUpGirl, FinalGirl, Girl9, Canvas, GirlHair, BackButton)]
@@ -48,10 +48,13 @@ public sealed class scene14 : Component, IFinishesSteps
         girl.Transform.LocalScale = GirlScaleOnCanvas;
     }
 
+    /// <summary>Shows a hair style on her, in the recorded hair colour, without recording it.</summary>
     public void Hair_Change(int hair)
     {
         StepsFinished++;
-        LookSprites.Show(World, Named(GirlHair), LookSprites.Hair, hair);
+        var part = Named(GirlHair);
+        LookSprites.Show(World, part, LookSprites.Hair, hair);
+        LookSprites.ShowHairColour(World, part, hair);
     }
 
     public void back_button()
