@@ -121,7 +121,8 @@ public class FaceReactionsEverywhereTests
         host.RunSeconds(scene == 9 ? 4 : 0.5);   // in the accessories she walks in first
         var girl = watch.Reactions.Girl!;
         var rest = girl.Transform.LocalPosition;
-        host.World.Find("next")!.Transform.Position = new System.Numerics.Vector3(5.0f, -3.7f, 0f);
+        var next = host.World.Find("next")!.Transform;
+        if (MathF.Abs(next.Position.X) > 6.6f) next.Position = new System.Numerics.Vector3(5.0f, -3.7f, 0f);   // where it bounces in at the end
         var highest = 0f;
 
         // the button leaves after 0.6 s; she is down again before that
