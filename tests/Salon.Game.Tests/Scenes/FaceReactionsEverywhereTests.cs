@@ -152,6 +152,26 @@ public class FaceReactionsEverywhereTests
     }
 
     [Theory]
+    [InlineData("Lilly", 7)]
+    [InlineData("Jenny", 10)]
+    public void The_picked_girl_reacts_with_her_own_face(string name, int scene)
+    {
+        var (host, watch) = Start(scene, _ => Salon.Game.State.GameManager.Instance.girl_name = name);
+        watch.Reactions.blink_min = watch.Reactions.blink_max = 0.05f;
+        host.RunFrames(10);
+        Salon.Game.State.GameManager.Instance.coin_score++;
+        host.RunFrames(2);
+
+        var girl = watch.Reactions.Girl!;
+        string? Picture(string part) => girl.FindChild(part) is { } found ? found.Get<SpriteRenderer>()!.Sprite?.Path : null;
+        var own = $"girl_{name.ToLowerInvariant()}/";
+        var eyes = scene == 10 ? "look_girl/Scene_10_Object/eye_whites" : "eyes";
+        var mouth = scene == 10 ? "look_girl/Girl/mouth" : "mouth";
+        Assert.Equal((own + "eyes_closed", own + "mouth_o"), (Picture(eyes), Picture(mouth)));
+        Assert.Empty(host.LogLines.Errors);
+    }
+
+    [Theory]
     [InlineData("girl_lilly/mouth_beam", "scenes/photo.yaml", "Lilly is shown with 'girl_lilly/mouth_beam' in place of 'girl/mouth_beam'")]
     [InlineData("girl_jenny/eyes_closed", "scenes/accessories.yaml", "Jenny is shown with 'girl_jenny/eyes_closed' in place of 'girl/eyes_closed'")]
     [InlineData("girl/mouth_giggle", "scenes/kitchen.yaml", "FaceReactions shows no sprite 'girl/mouth_giggle'")]
