@@ -12,8 +12,6 @@ namespace Salon.Game.Tests.Scenes;
 /// </summary>
 public class FaceReactionsEverywhereTests
 {
-    private const string Eyes = "eyes", LookEyes = "eye_whites";
-
     /// <summary>One frame of her face, written down after her reactions have run.</summary>
     private sealed record Frame(string? Eyes, string? Brows, string? Mouth, bool LensesShown, bool TakingPhoto, bool LipstickStep);
 
