@@ -8,8 +8,8 @@ namespace Salon.Game.Scenes;
 
 /// <summary>
 /// Her nails as the record keeps them, drawn on ten nail objects: a nail's polish is its own picture, its sticker
-/// the picture of its child <see cref="StickerChild"/>, which takes the pointer while it wears one. A polish or sticker the game lacks is dropped from the
-/// record with one log line, and the rest of that nail is kept.
+/// the picture of its child <see cref="StickerChild"/>, which takes the pointer while it wears one. A polish or
+/// sticker the game lacks is dropped from the record with one log line, and the rest of that nail is kept.
 /// </summary>
 public static class NailLook
 {
