@@ -213,7 +213,7 @@ public class NailCornerTests
     [Fact]
     public void A_new_round_leaves_her_nails_bare()
     {
-        Salon.Game.State.GameStatics.Isolate();
+        GameStatics.Isolate();
         Record.nails[0] = new PaintedNail(3, "bow");
         Record.StartNewLook();
         Assert.Empty(Record.nails);
