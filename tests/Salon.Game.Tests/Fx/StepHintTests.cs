@@ -65,4 +65,16 @@ public class StepHintTests
         Assert.True(Vector2.Distance(new Vector2(4.9f, -1.05f), new Vector2(mist.Transform.Position.X, mist.Transform.Position.Y)) < 0.05f, $"the mist is at {mist.Transform.Position}");
         Assert.Equal(0f, mist.Transform.Euler.Z, 1);   // and it stands upright there, as it did before
     }
+
+    [Fact]
+    public void The_hand_mirror_goes_home_upright_once_she_has_seen_herself_and_the_next_button_is_in_by_the_time_it_is_pressed()
+    {
+        var host = GameHost.Start(12);
+        host.RunScript(Script("include makeup_eyes.txt"), maxSeconds: 29.9);
+        var world = host.World;
+        var mirror = world.FindPath("kinds/finish/hand_mirror");
+        Assert.True(Vector2.Distance(new Vector2(4.9f, -1.05f), new Vector2(mirror.Transform.Position.X, mirror.Transform.Position.Y)) < 0.05f, $"the mirror is at {mirror.Transform.Position}");
+        Assert.Equal(0f, mirror.Transform.Euler.Z, 1);
+        Assert.Equal(5.6f, world.Find("next")!.Transform.Position.X, 2);
+    }
 }
