@@ -1,4 +1,4 @@
-"""The look that travels: hair styles, eye lenses, the standing girl's dress, accessories and the panels'
+"""The look that travels: hair styles, eye lenses, the standing girl's arms and legs and the panels'
 buttons. Hair, eye whites, lids and shimmer share the girl's 700x900 canvas (girl.py), so they sit on her
 at the girl's own origin; a lens is one iris, placed on each eye."""
 import math
@@ -286,7 +286,7 @@ def hair_of(style, colours, fringe, own=False):
     return svg(W, H, "".join(behind) + mass + "".join(front), defs)
 
 
-# ---- the standing girl: arms and legs, and a dress drawn in white so the palette's tint colours it ----
+# ---- the standing girl: arms and legs (her dresses and shoes are drawn in dresses.py) ----
 
 BW, BH = 800, 720          # girl canvas x -50..750, y 600..1320
 BODY_OFFSET = (-50, 600)   # centre in girl px: (350, 960), 5.1 units below her origin
@@ -318,128 +318,10 @@ def limbs(pose=("down", "down")):
         d, (hx, hy) = arm(350 + sx * 292, sx, arm_pose)
         parts.append(path(d, fill="url(#leg)", stroke=P["skin_dk"], stroke_width=OUTLINE, stroke_linejoin="round"))
         parts.append(circle(hx, hy, 30, fill=P["skin"], stroke=P["skin_dk"], stroke_width=OUTLINE))
-        # legs and shoes
+        # legs (the shoes are their own picture, dresses/shoes, tinted as she chooses)
         lx = 350 + sx * 62
         parts.append(rect(lx - 26, 1100, 52, 150, 24, fill="url(#leg)", stroke=P["skin_dk"], stroke_width=OUTLINE))
-        parts.append(path(f"M{lx - 36},{1262} C{lx - 38},{1226} {lx - 16},{1214} {lx},{1214} "
-                          f"C{lx + 26 + sx * 20},{1214} {lx + 46 + sx * 20},{1236} {lx + 44 + sx * 20},{1262} Z",
-                          fill=P["pink_dk"], stroke="#C9567A", stroke_width=OUTLINE, stroke_linejoin="round"))
-        parts.append(ellipse(lx - 6, 1226, 10, 5, fill="#FFFFFF", opacity=0.6))
     return _below("".join(parts), defs)
-
-
-def dress():
-    defs = lin("dress", [(0, "#FFFFFF"), (1, "#E9E1E6")], 0, 0, 0.4, 1)
-    line = "#B7A6B0"
-    bodice = ("M214,688 C262,704 306,712 350,712 C394,712 438,704 486,688 C580,712 648,786 652,900 "
-              "C650,940 630,980 600,1000 L100,1000 C70,980 50,940 48,900 C52,786 120,712 214,688 Z")
-    skirt = ("M120,980 C200,1000 500,1000 580,980 C630,1030 670,1080 680,1126 C600,1150 460,1160 350,1160 "
-             "C240,1160 100,1150 20,1126 C30,1080 70,1030 120,980 Z")
-    parts = [
-        path(skirt, fill="url(#dress)", stroke=line, stroke_width=OUTLINE, stroke_linejoin="round"),
-        # soft pleats and a wavy hem
-        path("M210,1000 C195,1060 180,1110 165,1146 M350,1000 L350,1158 M490,1000 C505,1060 520,1110 535,1146",
-             fill="none", stroke=line, stroke_width=4, stroke_linecap="round", opacity=0.5),
-        path("M40,1118 C80,1132 120,1140 170,1144 C220,1156 270,1152 350,1154 C430,1152 480,1156 530,1144 "
-             "C580,1140 620,1132 660,1118", fill="none", stroke="#FFFFFF", stroke_width=8, stroke_linecap="round", opacity=0.8),
-        path(bodice, fill="url(#dress)", stroke=line, stroke_width=OUTLINE, stroke_linejoin="round"),
-        # round collar and puff sleeves
-        path("M262,700 C280,740 320,752 350,752 C380,752 420,740 438,700", fill="none", stroke=line,
-             stroke_width=5, stroke_linecap="round"),
-        ellipse(84, 800, 74, 58, fill="url(#dress)", stroke=line, stroke_width=OUTLINE),
-        ellipse(616, 800, 74, 58, fill="url(#dress)", stroke=line, stroke_width=OUTLINE),
-        # a bow at the waist
-        path("M350,990 C320,956 272,960 276,994 C280,1024 326,1014 350,990 Z "
-             "M350,990 C380,956 428,960 424,994 C420,1024 374,1014 350,990 Z",
-             fill="#FFFFFF", stroke=line, stroke_width=5, stroke_linejoin="round"),
-        circle(350, 990, 14, fill="#FFFFFF", stroke=line, stroke_width=5),
-        # shine on the upper left of the bodice
-        path("M120,800 C140,760 180,736 230,726", fill="none", stroke="#FFFFFF", stroke_width=12,
-             stroke_linecap="round", opacity=0.9),
-    ]
-    for (x, y) in ((200, 860), (300, 900), (420, 870), (520, 920), (150, 1080), (280, 1100), (430, 1100),
-                   (560, 1070), (350, 1050)):
-        parts.append(circle(x, y, 9, fill=line, opacity=0.25))
-    return _below("".join(parts), defs)
-
-
-# ---- accessories, each on its own canvas, drawn at the girl's scale ----
-
-def crown():
-    defs = lin("gold", [(0, P["gold_lt"]), (0.6, P["gold"]), (1, P["gold_dk"])], 0, 0, 0, 1)
-    d = "M20,120 L12,36 L62,78 L110,14 L158,78 L208,36 L200,120 Z"
-    parts = [path(d, fill="url(#gold)", stroke=P["gold_dk"], stroke_width=OUTLINE, stroke_linejoin="round"),
-             rect(18, 104, 184, 24, 10, fill=P["gold"], stroke=P["gold_dk"], stroke_width=5),
-             circle(110, 70, 14, fill=P["pink"], stroke=P["pink_dk"], stroke_width=4),
-             circle(58, 96, 9, fill=P["mint"], stroke=P["mint_dk"], stroke_width=3),
-             circle(162, 96, 9, fill=P["lilac"], stroke=P["lilac_dk"], stroke_width=3),
-             circle(12, 36, 9, fill=P["gold_lt"], stroke=P["gold_dk"], stroke_width=3),
-             circle(110, 14, 9, fill=P["gold_lt"], stroke=P["gold_dk"], stroke_width=3),
-             circle(208, 36, 9, fill=P["gold_lt"], stroke=P["gold_dk"], stroke_width=3),
-             path("M40,100 C44,80 56,70 70,66", fill="none", stroke="#FFFFFF", stroke_width=6,
-                  stroke_linecap="round", opacity=0.6)]
-    return svg(220, 140, "".join(parts), defs)
-
-
-def bow():
-    defs = lin("bow", [(0, "#FFC2D2"), (1, "#F2869F")], 0, 0, 0, 1)
-    loop = "M80,55 C62,3 -10,-7 8,47 C22,93 62,85 80,55 Z"
-    parts = [path(loop, fill="url(#bow)", stroke=P["pink_dk"], stroke_width=OUTLINE, stroke_linejoin="round"),
-             path(loop, fill="url(#bow)", stroke=P["pink_dk"], stroke_width=OUTLINE, stroke_linejoin="round",
-                  transform="translate(160 0) scale(-1 1)"),
-             ellipse(80, 55, 20, 22, fill="#F58CA8", stroke=P["pink_dk"], stroke_width=OUTLINE),
-             circle(34, 36, 6, fill="#FFFFFF", opacity=0.75), circle(126, 36, 6, fill="#FFFFFF", opacity=0.75),
-             ellipse(74, 48, 7, 5, fill="#FFFFFF", opacity=0.6)]
-    return svg(160, 110, "".join(parts), defs)
-
-
-def earrings():
-    parts = []
-    for x in (40, 380):
-        parts.append(circle(x, 20, 8, fill=P["gold"], stroke=P["gold_dk"], stroke_width=3))
-        parts.append(path(f"M{x},{28} L{x},{44}", stroke=P["gold_dk"], stroke_width=4, stroke_linecap="round"))
-        parts.append(path(heart(x, 70, 26), fill=P["pink"], stroke=P["pink_dk"], stroke_width=4,
-                          stroke_linejoin="round"))
-        parts.append(ellipse(x - 8, 60, 6, 4, fill="#FFFFFF", opacity=0.7))
-    return svg(420, 110, "".join(parts))
-
-
-def necklace():
-    parts = [path("M20,10 C50,80 210,80 240,10", fill="none", stroke=P["gold_dk"], stroke_width=5,
-                  stroke_linecap="round")]
-    for k in range(11):
-        t = k / 10
-        x = (1 - t) ** 2 * 20 + 2 * (1 - t) * t * 130 + t * t * 240
-        y = (1 - t) ** 2 * 10 + 2 * (1 - t) * t * 116 + t * t * 10
-        parts.append(circle(x, y, 9, fill="#FFFFFF", stroke="#D9C9D6", stroke_width=3))
-    parts.append(path(heart(130, 92, 22), fill=P["coral"], stroke=P["coral_dk"], stroke_width=4,
-                      stroke_linejoin="round"))
-    parts.append(ellipse(122, 84, 6, 4, fill="#FFFFFF", opacity=0.7))
-    return svg(260, 125, "".join(parts))
-
-
-def glasses():
-    parts = []
-    for x in (100, 320):
-        parts.append(path(star5(x, 72, 76, 40), fill="#CDB4F0", fill_opacity=0.35, stroke=P["lilac_dk"],
-                          stroke_width=8, stroke_linejoin="round"))
-        parts.append(ellipse(x - 16, 54, 12, 7, fill="#FFFFFF", opacity=0.7, transform=f"rotate(-30 {x - 16} 54)"))
-    parts.append(path("M168,70 C190,56 230,56 252,70", fill="none", stroke=P["lilac_dk"], stroke_width=8,
-                      stroke_linecap="round"))
-    return svg(420, 150, "".join(parts))
-
-
-def handbag():
-    defs = lin("bag", [(0, P["mint_lt"]), (1, P["mint"])], 0, 0, 0, 1)
-    parts = [path("M44,70 C44,14 116,14 116,70", fill="none", stroke=P["mint_dk"], stroke_width=10,
-                  stroke_linecap="round"),
-             path("M14,70 L146,70 L136,160 C134,168 128,172 120,172 L40,172 C32,172 26,168 24,160 Z",
-                  fill="url(#bag)", stroke=P["mint_dk"], stroke_width=OUTLINE, stroke_linejoin="round"),
-             path("M14,70 C40,100 120,100 146,70", fill="none", stroke=P["mint_dk"], stroke_width=5),
-             path(heart(80, 130, 18), fill=P["pink"], stroke=P["pink_dk"], stroke_width=4),
-             path("M34,92 C36,116 40,136 44,150", fill="none", stroke="#FFFFFF", stroke_width=7,
-                  stroke_linecap="round", opacity=0.6)]
-    return svg(160, 180, "".join(parts), defs)
 
 
 # ---- panel pieces ----
@@ -535,11 +417,9 @@ def drop_area():
 
 SPRITES = {
     "girl/eye_whites": eye_whites, "girl/eye_lids": eye_lids, "girl/eye_shimmer": eye_shimmer,
-    "girl/limbs": limbs, "girl/dress": dress,
+    "girl/limbs": limbs,
     # her poses in the photo studio: a wave of the hand without the bag, both hands up
     "girl/limbs_wave": lambda: limbs(("up", "down")), "girl/limbs_cheer": lambda: limbs(("up", "up")),
-    "accessories/crown": crown, "accessories/bow": bow, "accessories/earrings": earrings,
-    "accessories/necklace": necklace, "accessories/glasses": glasses, "accessories/handbag": handbag,
     "ui/choice_disc": choice_disc, "ui/tray": tray, "ui/tab_hair": lambda: tab("hair"),
     "ui/tab_lens": lambda: tab("lens"), "ui/shimmer_button": shimmer_button, "ui/paint_splash": paint_splash,
     "ui/swatch": swatch, "ui/colour_panel": colour_panel, "ui/drop_area": drop_area, "ui/chosen_ring": chosen_ring,

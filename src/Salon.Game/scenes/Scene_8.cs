@@ -19,8 +19,11 @@ namespace Salon.Game.Scenes;
     "Scene_11_Object", "Scene_12_Object", "Girl")]
 // Through the loading scene, which opens the next one.
 [LoadsScenes(0, NextScene)]
-public sealed class Scene_8 : Component, IToolPanelPages
+public sealed class Scene_8 : Component, IToolPanelPages, IFinishesSteps
 {
+    /// <summary>How many hair and lens choices and wand shimmers she has had.</summary>
+    public int StepsFinished { get; private set; }
+
     public const string EyeShimmer = "eye_shimmer";
     public const string NextButton = "next";
     public const string MakeUpGirl = "MakeUp_Girl";
@@ -75,6 +78,7 @@ public sealed class Scene_8 : Component, IToolPanelPages
     /// <summary>Records a hair choice (panel 0) or a lens choice (panel 1); the button shows the item itself.</summary>
     public void Store_GameManager_Values(int index_number)
     {
+        StepsFinished++;
         var record = GameManager.Instance;
         if (record.help_store_value == 0) record.Head_Hair_Number = index_number;
         else if (record.help_store_value == 1) record.Eye_Lense_Number = index_number;
@@ -96,6 +100,7 @@ public sealed class Scene_8 : Component, IToolPanelPages
     /// <summary>Lights the shimmer round her eyes, and the record keeps it.</summary>
     public void Eye_Shimmer_Func()
     {
+        StepsFinished++;
         Shimmer().Enabled = true;
         GameManager.Instance.eye_shimmer = true;
     }

@@ -15,8 +15,11 @@ namespace Salon.Game.Scenes;
 // On through the loading scene, or back by name.
 [LoadsScenes(0, NextScene)]
 [LoadsScenes(BackScene)]
-public sealed class scene14 : Component
+public sealed class scene14 : Component, IFinishesSteps
 {
+    /// <summary>How many hair styles she has tried on.</summary>
+    public int StepsFinished { get; private set; }
+
     public const string MakeUpGirl = "MakeUp_Girl";
     public const string FinalGirl = "Final_Girl";
     public const string Girl9 = "Girl_9";
@@ -48,6 +51,7 @@ public sealed class scene14 : Component
     /// <summary>Shows a hair style on her, in the recorded hair colour, without recording it.</summary>
     public void Hair_Change(int hair)
     {
+        StepsFinished++;
         var part = Named(GirlHair);
         LookSprites.Show(World, part, LookSprites.Hair, hair);
         LookSprites.ShowHairColour(World, part, hair);

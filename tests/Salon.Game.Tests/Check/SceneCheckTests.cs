@@ -49,6 +49,25 @@ public class SceneCheckTests
     }
 
     [Fact]
+    public void An_accessory_with_no_picture_to_wear_or_no_place_on_her_is_found()
+    {
+        using var noPicture = new BrokenCopy();
+        Assert.EndsWith("object 'shelf/page_0/tiara': AccessoryDrag: the accessory 'tiara' has no picture 'accessories/tiara'",
+            Assert.Single(noPicture.WithoutSprite("accessories/tiara").Check()));
+
+        using var noKind = new BrokenCopy();
+        const string angel = "shelf/angel_wings }, SortingOrder: 25 }\n              - BoxCollider2D: { Size: [1.25, 1.25] }\n              - AccessoryDrag: { Kind: ";
+        Assert.EndsWith("object 'shelf/page_2/angel_wings': AccessoryDrag: the accessory 'angel_wings' has no place on her: its shelf has no kind 'capes'",
+            Assert.Single(noKind.Replace("scenes/accessories.yaml", angel + "wings", angel + "capes").Check()));
+
+        using var noPlace = new BrokenCopy();
+        var findings = noPlace.Replace("scenes/accessories.yaml", "Spots: [{ object: MakeUp_Girl/wings_spot }]", "Spots: []").Check();
+        Assert.Equal(4, findings.Count);
+        Assert.Contains(findings, f => f.EndsWith("AccessoryShelf: the kind 'wings' has no place on her", StringComparison.Ordinal));
+        Assert.Contains(findings, f => f.EndsWith("AccessoryDrag: the accessory 'fairy_wings' has no place on her: the kind 'wings' has none", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_colour_row_offering_a_style_with_no_grey_picture_to_tint_is_found()
     {
         using var copy = new BrokenCopy();
@@ -58,6 +77,22 @@ public class SceneCheckTests
             "assets/scenes/makeup_eyes.yaml:569:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'lipstick_dragon/tint/8' in assets/Resources (.svg or .png)",
             "assets/scenes/makeup_eyes.yaml:569:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'tips/lipstick_tube/tint/8' in assets/Resources (.svg or .png)",
         ], findings);
+    }
+
+    [Fact]
+    public void A_dress_choice_with_no_picture_is_found_whether_the_picture_went_or_the_panel_offers_a_shape_the_game_lacks()
+    {
+        using (var copy = new BrokenCopy())
+        {
+            var finding = Assert.Single(copy.WithoutSprite("dresses/2_3").Check());
+            Assert.Matches(@"^assets/scenes/accessories\.yaml:\d+:\d+: object 'Scene9': Scene9 shows no sprite 'dresses/2_3' in ", finding);
+        }
+        using (var copy = new BrokenCopy())
+        {
+            var findings = copy.Replace("scenes/accessories.yaml", "Message: Change_Shape\n                  Number: 3\n",
+                "Message: Change_Shape\n                  Number: 4\n").Check();
+            Assert.Equal(Enumerable.Range(0, 5).Select(p => $"'dresses/4_{p}'"), findings.Select(f => f.Split(" sprite ")[1].Split(' ')[0]));
+        }
     }
 
     [Fact]

@@ -52,9 +52,13 @@ public class LookKeptTests
 
     private int Dabs() => Girl().FindChild("look_girl/face_paint")!.Children.Count(d => !d.IsRemovePending);
 
-    private Colour Dress() => World.Find("Girl_9")!.FindChild("dress")!.Get<SpriteRenderer>()!.Colour;
+    private (string?, Colour) Dress() =>
+        World.Find("Girl_9")!.FindChild("dress")!.Get<SpriteRenderer>() is { } dress ? (dress.Sprite?.Path, dress.Colour with { A = 1f }) : default;
 
     private static readonly Colour Pink = new(1f, 170 / 255f, 196 / 255f);
+
+    /// <summary>The dress the accessories' script chooses: the ball gown with dots, in pink.</summary>
+    private static readonly (string?, Colour) PinkGown = ("dresses/1_1", Pink);
 
     [Fact]
     public void Her_accessories_dress_face_paint_and_shimmer_survive_the_try_ons_back_button_and_all_arrive_at_the_photo()
@@ -74,16 +78,19 @@ public class LookKeptTests
 
         Then(Scene8Next + "await scene 9\nat 1.5 quit\n");
         Assert.Equal(Accessories, Worn());
-        Assert.Equal(Pink, Dress() with { A = 1f });
-        Assert.Equal("paint_1", World.Find("paint_mark")!.Parent!.Name);
+        Assert.Equal(PinkGown, Dress());
+        Assert.Equal(["paint_1", "shape_1", "pattern_1"], new[] { "paint_mark", "shape_mark", "pattern_mark" }.Select(m => World.Find(m)!.Parent!.Name));
         Assert.Equal(painted, Dabs());
-        Assert.Equal(["bow", "earrings"], World.Roots.Where(r => r.Get<AccessoryDrag>() != null).Select(r => r.Name).Order());
+        var onShelf = World.FindPath("shelf").Get<AccessoryShelf>()!.Pages.SelectMany(p => p.Children).Select(c => c.Name).ToList();
+        Assert.Equal(27 - Accessories.Length, onShelf.Count);
+        Assert.Contains("bow", onShelf);
+        Assert.Contains("earrings", onShelf);
 
         Then(AccessoriesNext + "await scene 11\n" + TryOnNext + "await scene 10\nat 2 quit\n");
         Assert.Empty(_host.LogLines.Errors);
         Assert.Equal(10, World.CurrentScene!.Index);
         Assert.Equal(Accessories, Worn());
-        Assert.Equal(Pink, Dress() with { A = 1f });
+        Assert.Equal(PinkGown, Dress());
         Assert.Equal(painted, Dabs());
         Assert.Equal(painted, Record.face_paint.Count);
     }
@@ -109,7 +116,7 @@ public class LookKeptTests
         _host.RunSeconds(1);
         Assert.Equal((0, 0, 1), (Record.Head_Hair_Number, Record.Eye_Lense_Number, Record.load_scene_number));
         Assert.Empty(Record.accessories);
-        Assert.Null(Record.dress_colour);
+        Assert.Equal((null, 0, 0), (Record.dress_colour, Record.dress_shape, Record.dress_pattern));
         Assert.Empty(_host.LogLines.Errors);
     }
 
@@ -127,7 +134,7 @@ public class LookKeptTests
         Assert.DoesNotContain(World.Roots, r => r.Name is "MakeUp_Girl" or "Final_Girl" && !r.IsRemovePending);
         Assert.Empty(Record.accessories);
         Assert.Empty(Record.face_paint);
-        Assert.Null(Record.dress_colour);
+        Assert.Equal((null, 0, 0), (Record.dress_colour, Record.dress_shape, Record.dress_pattern));
         Assert.Equal((0, 1, false), (Record.Head_Hair_Number, Record.eye_shadow, Record.eye_shimmer));
     }
 
@@ -163,13 +170,14 @@ public class LookKeptTests
     [Fact]
     public void A_worn_accessory_dragged_off_her_goes_back_to_the_shelf_and_stays_off_up_to_the_photo()
     {
-        Play(8, "include scene8.txt\nawait scene 9\ninclude accessories.txt\nat 7.0 quit\n");
+        Play(8, "include scene8.txt\nawait scene 9\ninclude accessories.txt\nat 7.9 quit\n");
         Assert.Contains("crown", Worn());
 
-        Then("at 0.2 down 467 181\nat 0.3 glide 700 560 0.4\nat 0.8 up\nat 1.5 quit\n");
-        var crown = World.Find("crown")!;
-        Assert.Null(crown.Parent);
-        Assert.Equal((3.2f, 3.0f), (MathF.Round(crown.Transform.Position.X, 2), MathF.Round(crown.Transform.Position.Y, 2)));
+        Then("at 0.2 down 467 181\nat 0.3 glide 700 300 0.4\nat 0.8 up\nat 1.5 quit\n");
+        var crown = World.FindPath("shelf/page_0/crown");
+        Assert.False(crown.ActiveInHierarchy, "its page is not on show");
+        Assert.Equal((2.15f, 3.55f), (MathF.Round(crown.Transform.Position.X, 2), MathF.Round(crown.Transform.Position.Y, 2)));
+        Assert.Equal("accessories/shelf/crown", crown.Get<SpriteRenderer>()!.Sprite!.Path);
         Assert.Equal(["glasses", "handbag", "necklace"], Record.accessories.Select(a => a.Name).Order());
 
         Then(AccessoriesNext + "await scene 11\n" + TryOnNext + "await scene 10\nat 2 quit\n");
@@ -183,8 +191,13 @@ public class LookKeptTests
         Record.lipstick = 42;
         Record.Head_Hair_Number = 99;
         Record.maskara = 3;
-        Record.accessories.Add(new WornAccessory("tiara", default, default, System.Numerics.Vector3.One));
+        // a piece, a kind and a place the game lacks and a second hat, beside a crown kept as the first looks were
+        // (no kind, no place)
+        Record.accessories.Add(new WornAccessory("sceptre", default, default, System.Numerics.Vector3.One));
+        Record.accessories.Add(new WornAccessory("tiara", new(0, 2.65f, 0), default, System.Numerics.Vector3.One) { Kind = "hats", Place = "head_spot" });
+        Record.accessories.Add(new WornAccessory("glasses", new(0, 0.45f, 0), default, System.Numerics.Vector3.One) { Kind = "glasses", Place = "nose_spot" });
         Record.accessories.Add(new WornAccessory("crown", new(0, 2.65f, 0), default, System.Numerics.Vector3.One));
+        Record.accessories.Add(new WornAccessory("sun_hat", new(0, 2.65f, 0), default, System.Numerics.Vector3.One) { Kind = "head", Place = "head_spot" });
         Record.face_paint.Add(new PaintMark(7, new(0.2f, 0.5f)));
         Record.face_paint.Add(new PaintMark(0, new(-0.2f, 0.5f)));
 
@@ -196,13 +209,18 @@ public class LookKeptTests
         Assert.Empty(_host.LogLines.Errors);
         string[] leftOff =
         [
-            "Look: there is no accessory 'tiara'; it is left off",
+            "Look: 'sun_hat' is a second 'head' beside 'crown'; it is left off",
+            "Look: the accessory 'glasses' has no place 'nose_spot'; it is left off",
+            "Look: there is no accessory 'sceptre'; it is left off",
+            "Look: there is no accessory kind 'hats' (for 'tiara'); it is left off",
             "Look: there is no face paint style 7; that dab is left off",
             "Look: there is no picture 'hairs/99'; that piece is left off",
             "Look: there is no picture 'lipstick_dragon/42'; that piece is left off",
         ];
         Assert.Equal(leftOff, _host.LogLines.Debug.Where(l => l.StartsWith("Look: ")).Order());
         Assert.Equal(["crown"], Worn());
+        Assert.Equal([new WornAccessory("crown", new(0, 2.65f, 0), default, System.Numerics.Vector3.One) { Kind = "head" }], Record.accessories);
+        Assert.Equal("accessories/crown", World.Find("crown")!.Get<SpriteRenderer>()!.Sprite!.Path);
         Assert.Equal("maskera_dragon/3", Girl().FindChild("Scene_10_Object/mascara")!.Get<SpriteRenderer>()!.Sprite?.Path);
         Assert.Null(World.Find("girl_hair")!.Get<SpriteRenderer>()!.Sprite);
         Assert.Equal(1, Dabs());
