@@ -404,10 +404,10 @@ def swatch():
 def colour_panel():
     """The board beside the mirror that holds the hair colour row: three rows of five swatches."""
     defs = lin("cp", [(0, "#FFFCF7"), (1, "#FFF0E2")], 0, 0, 0, 1)
-    return svg(400, 250,
-               rect(10, 16, 380, 226, 44, fill=P["shadow"], opacity=0.16)
-               + rect(8, 8, 384, 226, 44, fill="url(#cp)", stroke=P["pink"], stroke_width=10)
-               + rect(3, 3, 394, 236, 49, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.7)
+    return svg(390, 250,
+               rect(10, 16, 370, 226, 44, fill=P["shadow"], opacity=0.16)
+               + rect(8, 8, 374, 226, 44, fill="url(#cp)", stroke=P["pink"], stroke_width=10)
+               + rect(3, 3, 384, 236, 49, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.7)
                + rect(44, 13, 130, 6, 3, fill="#FFFFFF", opacity=0.7), defs)
 
 
