@@ -102,4 +102,14 @@ public class SceneCheckTests
             f.EndsWith("object 'kinds/shadow/choices/style_2', field 'position': the hud's open panel puts 'home' over it at the design view, and nothing dims the scene while the panel is open", StringComparison.Ordinal));
         Assert.All(findings, f => Assert.Contains("the hud's open panel puts", f));
     }
+
+    [Fact]
+    public void A_shade_that_is_no_pointer_shade_lets_the_ui_layer_take_the_taps_meant_to_close_the_panel()
+    {
+        using var copy = new BrokenCopy();
+        var findings = copy.Replace("templates/hud.yaml", "              - PointerShade\n", "").Check();
+        Assert.Contains("assets/scenes/scene8.yaml:167:29: object 'panel_frame/Tool_Panel/choices/hair_choices/hair_2', field 'position': the UI layer takes it before the hud's open panel's 'shade', which dims it at the design view but is no PointerShade: a tap meant to close the panel presses it", findings);
+        Assert.Contains(findings, f => f.StartsWith("assets/scenes/makeup_face.yaml:", StringComparison.Ordinal) && f.Contains("'kinds/finish/glitter_mist'", StringComparison.Ordinal));
+        Assert.All(findings, f => Assert.Contains("is no PointerShade", f));
+    }
 }
