@@ -12,7 +12,7 @@ public class SceneCheckTests
 
     [Theory]
     [InlineData("scenes/menu.yaml", "ReleaseMessage: PlayGame }", "ReleaseMessage: PlayGam }",
-        "assets/scenes/menu.yaml:99:66: object 'play', field 'PressButton.ReleaseMessage': the message \"PlayGam\" has no receiver: no component of 'Menu' has a public method PlayGam")]
+        "assets/scenes/menu.yaml:103:66: object 'play', field 'PressButton.ReleaseMessage': the message \"PlayGam\" has no receiver: no component of 'Menu' has a public method PlayGam")]
     [InlineData("scenes/girls.yaml", "Method: lilly }", "Method: lily }",
         "assets/scenes/girls.yaml:186:41: object 'Girls', field 'Animator.Clips[1].Events[1].Method': the message \"lily\" has no receiver: no component of 'Girls' has a public method lily")]
     [InlineData("scenes/photo.yaml", "sceneNumber: 1", "sceneNumber: 99",
