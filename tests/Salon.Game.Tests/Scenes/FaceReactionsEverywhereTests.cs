@@ -121,7 +121,8 @@ public class FaceReactionsEverywhereTests
         host.RunSeconds(scene == 9 ? 4 : 0.5);   // in the accessories she walks in first
         var girl = watch.Reactions.Girl!;
         var rest = girl.Transform.LocalPosition;
-        host.World.Find("next")!.Transform.Position = new System.Numerics.Vector3(5.0f, -3.7f, 0f);
+        // the accessories' next button waits at its place; elsewhere it is brought in clear of the tools
+        if (scene != 9) host.World.Find("next")!.Transform.Position = new System.Numerics.Vector3(5.0f, -3.7f, 0f);
         var highest = 0f;
 
         // the button leaves after 0.6 s; she is down again before that
