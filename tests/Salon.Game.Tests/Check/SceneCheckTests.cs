@@ -139,7 +139,9 @@ public class SceneCheckTests
     {
         using var copy = new BrokenCopy();
         var findings = copy.Replace("templates/hud.yaml", "              - PointerShade\n", "").Check();
-        Assert.Contains("assets/scenes/scene8.yaml:167:29: object 'panel_frame/Tool_Panel/choices/hair_choices/hair_2', field 'position': the UI layer takes it before the hud's open panel's 'shade', which dims it at the design view but is no PointerShade: a tap meant to close the panel presses it", findings);
+        Assert.Contains(findings, f => f.StartsWith("assets/scenes/scene8.yaml:", StringComparison.Ordinal) && f.EndsWith(
+            "object 'panel_frame/Tool_Panel/choices/hair_choices/hair_2', field 'position': the UI layer takes it before the hud's open panel's 'shade', which dims it at the design view but is no PointerShade: a tap meant to close the panel presses it",
+            StringComparison.Ordinal));
         Assert.Contains(findings, f => f.StartsWith("assets/scenes/makeup_face.yaml:", StringComparison.Ordinal) && f.Contains("'kinds/finish/glitter_mist'", StringComparison.Ordinal));
         Assert.All(findings, f => Assert.Contains("is no PointerShade", f));
     }

@@ -21,7 +21,8 @@ public sealed class SettingsShadeTests
         { 8, "panel_frame/Tool_Panel/choices/hair_choices/hair_2", 4 },      // the tool panel's choices
         { 8, "collide_stop/tab_lens", 4 },
         { 8, "shimmer", 4 },
-        { 9, "palette/paint_2", 3 },                                         // the dress colours
+        { 9, "dress_panel/palette/paint_2", 3 },                             // the dress's paints and shapes
+        { 9, "dress_panel/shapes/shape_1", 3 },
         { 11, "hair_grid/hair_4", 3 },                                       // the try-on's hair
     };
 
