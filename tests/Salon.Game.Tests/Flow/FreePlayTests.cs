@@ -160,6 +160,26 @@ public class FreePlayTests
         Assert.Equal(2, _host.LogLines.Debug.Count(l => l.Contains("Look: there is no accessory", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void The_hair_station_opened_from_the_map_shows_what_she_wears_above_her_hair_and_on_the_way_on_it_is_worn_once()
+    {
+        Record.photo_reached = true;
+        Record.Wear(new WornAccessory("crown", new Vector3(0, 2.65f, 0), Vector3.Zero, Vector3.One));
+        Start(FreePlay.MapScene);
+        _host.Tap("stations/hair");
+        Then("await scene 8\nat 1 quit\n");
+        var crown = World.FindPath("MakeUp_Girl/crown").Get<SpriteRenderer>()!;
+        Assert.Equal("accessories/crown", crown.Sprite?.Path);
+        Assert.True(crown.SortingOrder > World.FindPath("hair").Get<SpriteRenderer>()!.SortingOrder);
+
+        Record.free_play = false;   // as on the guided way back from the try-on, the next leads on to the accessories
+        World.Find("Scene1")!.Send("Next_Button");
+        Then("await scene 9\nat 1 quit\n");
+        var worn = World.Roots.Where(r => r.Name == "MakeUp_Girl" && !r.IsRemovePending).SelectMany(r => r.Children).Where(c => c.Name == "crown" && !c.IsRemovePending);
+        Assert.Single(worn);   // the shelf's crown takes the place of the one that came in on her
+        Assert.Empty(_host.LogLines.Errors);
+    }
+
     [Theory]
     [InlineData(false, 4)]
     [InlineData(true, FreePlay.MapScene)]
