@@ -14,6 +14,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
+import accessories  # noqa: E402
 import cast  # noqa: E402
 import cleaning  # noqa: E402
 import dresses  # noqa: E402
@@ -41,6 +42,7 @@ ALL.update(girl.SPRITES)
 ALL.update(props.SPRITES)
 ALL.update(lineup.SPRITES)
 ALL.update(look.SPRITES)
+ALL.update(accessories.SPRITES)
 ALL.update(dresses.SPRITES)
 ALL.update(hud.SPRITES)
 ALL.update(kitchen.SPRITES)

@@ -53,10 +53,10 @@ public sealed class GameManager
     /// <summary>The girl picked in the line-up, by name; empty until a pick, when the first girl is shown.</summary>
     public string girl_name = "";
 
-    // What she wears beyond the numbered choices: the accessories with their places, the dress colour (none: the
-    // dress as drawn), its shape (0: the party dress she came in) and pattern (0: plain), the shoes' colour (none:
-    // the dress's), the face paint dab by dab, the eye shimmer and the face glitter. The scenes that show her build
-    // her from these.
+    // What she wears beyond the numbered choices: the accessories with their kinds and places, the dress colour
+    // (none: the dress as drawn), its shape (0: the party dress she came in) and pattern (0: plain), the shoes' colour
+    // (none: the dress's), the face paint dab by dab, the eye shimmer and the face glitter. The scenes that show her
+    // build her from these.
     public readonly List<WornAccessory> accessories = new();
     public Colour? dress_colour;
     public int dress_shape;
@@ -125,10 +125,13 @@ public sealed class GameManager
         else makeup_colour.Remove(kind);
     }
 
-    /// <summary>Puts the accessory on her record at this place, in place of where it sat before.</summary>
+    /// <summary>
+    /// Puts the accessory on her record at this place, in place of where it sat before and of the one of its kind
+    /// she wore: one of each kind.
+    /// </summary>
     public void Wear(WornAccessory accessory)
     {
-        TakeOff(accessory.Name);
+        accessories.RemoveAll(a => a.Name == accessory.Name || (accessory.Kind.Length > 0 && a.Kind == accessory.Kind));
         accessories.Add(accessory);
     }
 

@@ -49,6 +49,25 @@ public class SceneCheckTests
     }
 
     [Fact]
+    public void An_accessory_with_no_picture_to_wear_or_no_place_on_her_is_found()
+    {
+        using var noPicture = new BrokenCopy();
+        Assert.EndsWith("object 'shelf/page_0/tiara': AccessoryDrag: the accessory 'tiara' has no picture 'accessories/tiara'",
+            Assert.Single(noPicture.WithoutSprite("accessories/tiara").Check()));
+
+        using var noKind = new BrokenCopy();
+        const string angel = "shelf/angel_wings }, SortingOrder: 25 }\n              - BoxCollider2D: { Size: [1.25, 1.25] }\n              - AccessoryDrag: { Kind: ";
+        Assert.EndsWith("object 'shelf/page_2/angel_wings': AccessoryDrag: the accessory 'angel_wings' has no place on her: its shelf has no kind 'capes'",
+            Assert.Single(noKind.Replace("scenes/accessories.yaml", angel + "wings", angel + "capes").Check()));
+
+        using var noPlace = new BrokenCopy();
+        var findings = noPlace.Replace("scenes/accessories.yaml", "Spots: [{ object: MakeUp_Girl/wings_spot }]", "Spots: []").Check();
+        Assert.Equal(4, findings.Count);
+        Assert.Contains(findings, f => f.EndsWith("AccessoryShelf: the kind 'wings' has no place on her", StringComparison.Ordinal));
+        Assert.Contains(findings, f => f.EndsWith("AccessoryDrag: the accessory 'fairy_wings' has no place on her: the kind 'wings' has none", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_colour_row_offering_a_style_with_no_grey_picture_to_tint_is_found()
     {
         using var copy = new BrokenCopy();

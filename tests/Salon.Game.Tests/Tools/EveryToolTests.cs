@@ -56,12 +56,15 @@ public class EveryToolTests
         new(EyesAndLips, "kinds/finish/eraser", "Girl/paint_area", Then(Finish(3), h => Stroke(h, "kinds/finish/heart_stamp", "Girl/paint_area")),
             w => w.FindPath("kinds/finish/eraser/rub").Get<CollissionScript>()!.collisionCounter > 0),
         new(EyesAndLips, "kinds/finish/hand_mirror", "Girl/face_area", Finish(3), Parked("kinds/finish/hand_mirror")),
-        new(Accessories, "crown", "MakeUp_Girl/drop_area", WalkIn, Worn("crown")),
-        new(Accessories, "bow", "MakeUp_Girl/drop_area", WalkIn, Worn("bow")),
-        new(Accessories, "glasses", "MakeUp_Girl/drop_area", WalkIn, Worn("glasses")),
-        new(Accessories, "earrings", "MakeUp_Girl/drop_area", WalkIn, Worn("earrings")),
-        new(Accessories, "necklace", "MakeUp_Girl/drop_area", WalkIn, Worn("necklace")),
-        new(Accessories, "handbag", "MakeUp_Girl/drop_area", WalkIn, Worn("handbag")),
+        new(Accessories, "crown", "MakeUp_Girl/drop_area", Page(0), Worn("crown")),
+        new(Accessories, "bow", "MakeUp_Girl/drop_area", Page(0), Worn("bow")),
+        new(Accessories, "cat_ears", "MakeUp_Girl/drop_area", Page(0), Worn("cat_ears")),
+        new(Accessories, "glasses", "MakeUp_Girl/drop_area", Page(1), Worn("glasses")),
+        new(Accessories, "earrings", "MakeUp_Girl/drop_area", Page(1), Worn("earrings")),
+        new(Accessories, "necklace", "MakeUp_Girl/drop_area", Page(1), Worn("necklace")),
+        new(Accessories, "handbag", "MakeUp_Girl/drop_area", Page(2), Worn("handbag")),
+        new(Accessories, "bead_bracelet", "MakeUp_Girl/drop_area", Page(2), Worn("bead_bracelet")),
+        new(Accessories, "angel_wings", "MakeUp_Girl/drop_area", Page(2), Worn("angel_wings")),
     };
 
     [Theory]
@@ -163,7 +166,12 @@ public class EveryToolTests
         host.RunFrame();
     };
 
-    private static void WalkIn(HeadlessHost host) => host.RunSeconds(1.5);
+    /// <summary>The girl walked in and the shelf's tab of page <paramref name="page"/> tapped.</summary>
+    private static Action<HeadlessHost> Page(int page) => host =>
+    {
+        host.RunSeconds(1.5);
+        host.Tap($"shelf/tabs/tab_{page}");
+    };
 
     private static Action<HeadlessHost> Then(Action<HeadlessHost> first, Action<HeadlessHost> second) => host =>
     {
