@@ -1,6 +1,7 @@
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
 using Salon.Game.State;
+using Salon.Game.Tools;
 
 namespace Salon.Game.Scenes;
 
@@ -11,12 +12,10 @@ namespace Salon.Game.Scenes;
 /// </summary>
 public static class RecordedAccessories
 {
-    /// <summary>Where the accessories' pictures are: the one named "crown" is drawn as "accessories/crown".</summary>
-    public const string Folder = "accessories/";
-
     /// <summary>
     /// Puts every recorded accessory under <paramref name="girl"/> (a piece of its name already there takes its
-    /// place), above her pictures and those of <paramref name="alsoHers"/> (her hair, where it stands apart).
+    /// place) in its full picture (<see cref="AccessoryDrag.Pictures"/> and its name), above her pictures and those
+    /// of <paramref name="alsoHers"/> (her hair, where it stands apart), or below them for a kind worn behind her.
     /// </summary>
     public static void PutOn(World world, SceneObject girl, params SceneObject?[] alsoHers)
     {
@@ -25,10 +24,10 @@ public static class RecordedAccessories
         var hers = new List<SpriteRenderer>();
         girl.CollectInChildren(hers);
         foreach (var part in alsoHers) part?.CollectInChildren(hers);
-        var above = hers.Select(r => r.SortingOrder).DefaultIfEmpty(0).Max() + 1;
+        var orders = hers.Where(r => r.Sprite != null && record.Worn(r.Object.Name) is null).Select(r => r.SortingOrder).DefaultIfEmpty(0).ToList();
         foreach (var worn in record.accessories.ToArray())
         {
-            if (!IsPlainName(worn.Name) || world.Assets.Sprite(Folder + worn.Name) is not { } picture)
+            if (!IsPlainName(worn.Name) || world.Assets.Sprite(AccessoryDrag.Pictures + worn.Name) is not { } picture)
             {
                 record.TakeOff(worn.Name);
                 world.Log.Debug($"Look: there is no accessory '{worn.Name}'; it is left off");
@@ -40,7 +39,7 @@ public static class RecordedAccessories
             piece.Transform.LocalScale = worn.LocalScale;
             var renderer = piece.Get<SpriteRenderer>() ?? piece.Add<SpriteRenderer>();
             renderer.Sprite = picture;
-            renderer.SortingOrder = Math.Max(renderer.SortingOrder, above);
+            renderer.SortingOrder = worn.Behind ? orders.Min() - 1 : orders.Max() + 1;
         }
     }
 

@@ -99,6 +99,7 @@ public class FreePlayTests
         (r.Head_Hair_Number, r.Eye_Lense_Number, r.eye_shimmer, r.face_glitter) = (5, 3, true, true);
         r.face_paint.Add(new PaintMark(0, new Vector2(-1.2f, 0.9f)));
         r.Wear(new WornAccessory("crown", new Vector3(0, 2.65f, 0), Vector3.Zero, Vector3.One));
+        r.Wear(new WornAccessory("fairy_wings", new Vector3(0, -3.4f, 0), Vector3.Zero, Vector3.One) { Kind = "wings", Behind = true });
         (r.dress_colour, r.dress_shape, r.dress_pattern) = (new Colour(1f, 170 / 255f, 196 / 255f), 3, 4);
         Start(FreePlay.MapScene);
 
@@ -140,9 +141,10 @@ public class FreePlayTests
         var crown = girl.FindChild("crown")!;
         Assert.Equal(new Vector3(0, 2.65f, 0), crown.Transform.LocalPosition);
         Assert.True(Part("crown").SortingOrder > Part("look_finish/girl_hair").SortingOrder, "the crown sits on her hair");
+        Assert.True(Part("fairy_wings").SortingOrder < Part("look_girl/Girl/body").SortingOrder, "the wings are behind her");
         var dress = World.FindPath("Final_Girl/Girl_9/dress").Get<SpriteRenderer>()!;
         Assert.Equal(("dresses/3_4", r.dress_colour), (dress.Sprite?.Path, (Colour?)dress.Colour));
-        Assert.Single(r.accessories);
+        Assert.Equal(["crown", "fairy_wings"], r.accessories.Select(a => a.Name));
         Assert.Empty(_host.LogLines.Errors);
     }
 
