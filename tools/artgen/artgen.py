@@ -27,6 +27,7 @@ import look  # noqa: E402
 import makeup  # noqa: E402
 import photo  # noqa: E402
 import makeup_props  # noqa: E402
+import nails  # noqa: E402
 import props  # noqa: E402
 import salon_map  # noqa: E402
 import scene  # noqa: E402
@@ -53,6 +54,7 @@ ALL.update(photo.SPRITES)
 ALL.update(salon_map.SPRITES)
 ALL.update(friend.SPRITES)
 ALL.update(studio.SPRITES)
+ALL.update(nails.SPRITES)
 # every other girl's pictures, made from the first girl's layers
 ALL.update(cast.sprites({name: draw for name, draw in ALL.items() if name.startswith("girl/")}))
 

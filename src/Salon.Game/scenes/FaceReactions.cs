@@ -128,7 +128,7 @@ public sealed class FaceReactions : Component, IEveryFrame, INamesSprites, IChec
         var giggling = onHer && !TakingPhoto;
         var closed = !TakingPhoto && (_blinkLeft > 0f || (giggling && giggle_shuts_eyes && _gaspLeft <= 0f));
         ShowEyes(closed);
-        Show(Part(brows), TakingPhoto ? BrowsUp : _gaspLeft > 0f ? BrowsUp : Dirty() ? BrowsFrown : beaming ? BrowsUp : BrowsCalm);
+        Show(Part(brows), TakingPhoto || _gaspLeft > 0f ? BrowsUp : Dirty() ? BrowsFrown : beaming ? BrowsUp : BrowsCalm);
         Show(Part(mouth), TakingPhoto ? Rest
             : _gaspLeft > 0f || _biteLeft > 0f ? MouthO
             : giggling && !mouth_still_while.Any(o => o.ActiveInHierarchy) ? MouthGiggle

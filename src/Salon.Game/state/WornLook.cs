@@ -22,3 +22,9 @@ public readonly record struct WornAccessory(string Name, Vector3 LocalPosition, 
 /// in the frame of her face.
 /// </summary>
 public readonly record struct PaintMark(int Style, Vector2 At);
+
+/// <summary>
+/// One of her ten nails: its polish (a number of the polish row, 0 bare) and its sticker (the sticker's name,
+/// empty for none).
+/// </summary>
+public readonly record struct PaintedNail(int Polish, string Sticker);

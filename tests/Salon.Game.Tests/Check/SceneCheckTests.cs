@@ -74,8 +74,23 @@ public class SceneCheckTests
         var findings = copy.Replace("scenes/makeup_eyes.yaml", "folder: lipstick_dragon\n", "folder: lipstick_dragon\n                  last_style: 8\n").Check();
         Assert.Equal(
         [
-            "assets/scenes/makeup_eyes.yaml:571:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'lipstick_dragon/tint/8' in assets/Resources (.svg or .png)",
-            "assets/scenes/makeup_eyes.yaml:571:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'tips/lipstick_tube/tint/8' in assets/Resources (.svg or .png)",
+            "assets/scenes/makeup_eyes.yaml:572:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'lipstick_dragon/tint/8' in assets/Resources (.svg or .png)",
+            "assets/scenes/makeup_eyes.yaml:572:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'tips/lipstick_tube/tint/8' in assets/Resources (.svg or .png)",
+        ], findings);
+    }
+
+    [Theory]
+    [InlineData("nails/sticker_moon")]
+    [InlineData("nails/polish_13")]
+    [InlineData("nails/bottle_2")]
+    public void A_nail_polish_or_sticker_without_its_picture_is_found_in_the_nail_corner_and_on_the_photos_nail_card(string picture)
+    {
+        using var copy = new BrokenCopy();
+        var findings = copy.WithoutSprite(picture).Check();
+        Assert.Equal(
+        [
+            $"assets/scenes/makeup_eyes.yaml:720:13: object 'kinds/nails': Nail_Corner shows no sprite '{picture}' in assets/Resources (.svg or .png)",
+            $"assets/scenes/photo.yaml:365:17: object 'studio/controls/nail_card': Nail_Card shows no sprite '{picture}' in assets/Resources (.svg or .png)",
         ], findings);
     }
 

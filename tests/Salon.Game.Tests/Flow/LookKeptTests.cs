@@ -144,11 +144,11 @@ public class LookKeptTests
     [Fact]
     public void The_second_crayon_adds_to_the_first_and_the_eraser_takes_away_only_what_it_rubs_over_and_both_reach_the_photo()
     {
-        const string pink = "at 12.3 down 244 306\nat 12.4 glide 554 410 0.5\nat 13.0 glide 600 435 0.3\nat 13.3 glide 570 455 0.3\nat 13.7 up\n";
+        const string pink = "at 21.3 down 244 306\nat 21.4 glide 554 410 0.5\nat 22.0 glide 600 435 0.3\nat 22.3 glide 570 455 0.3\nat 22.7 up\n";
         // over her head first, so that the gold goes on the other cheek only
-        const string gold = "at 14.0 down 338 306\nat 14.1 glide 640 155 0.4\nat 14.6 glide 740 410 0.4\nat 15.1 glide 700 435 0.3\nat 15.5 up\n";
+        const string gold = "at 23.0 down 338 306\nat 23.1 glide 640 155 0.4\nat 23.6 glide 740 410 0.4\nat 24.1 glide 700 435 0.3\nat 24.5 up\n";
         const string eraser = "at 0.2 down 291 457\nat 0.3 glide 530 405 0.5\nat 1.0 up\nat 1.3 quit\n";
-        Play(12, "include makeup_eyes_kinds.txt\n" + pink + gold + "at 15.7 quit\n");
+        Play(12, "include makeup_eyes_kinds.txt\ninclude makeup_eyes_nails.txt\n" + pink + gold + "at 24.7 quit\n");
         var painted = DabsOfEachStyle("Girl/paint_styles");
         Assert.All(painted, n => Assert.True(n > 0));
         Assert.True(World.FindPath("Girl/paint_styles/hearts").ActiveInHierarchy, "the pink stays when the gold goes on");
@@ -232,9 +232,9 @@ public class LookKeptTests
     [Fact]
     public void A_finished_makeup_kind_chosen_again_shows_the_new_style_over_the_old_fills_its_bar_again_and_the_photo_shows_the_last()
     {
-        Play(12, "include makeup_eyes_kinds.txt\nat 12.5 quit\n");
+        Play(12, "include makeup_eyes_kinds.txt\ninclude makeup_eyes_nails.txt\nat 21.5 quit\n");
         Assert.True(World.FindPath("kinds/finish").ActiveSelf);
-        Assert.All(Enumerable.Range(0, 4), n => Assert.True(World.FindPath($"kind_tabs/tab_{n}").ActiveSelf));
+        Assert.All(Enumerable.Range(0, 5), n => Assert.True(World.FindPath($"kind_tabs/tab_{n}").ActiveSelf));
         Assert.Equal(4, Record.eye_shadow);
 
         // the eye shadow's tab, then another style: the mint waits under it, the new one faint until stroked
@@ -253,7 +253,7 @@ public class LookKeptTests
         Assert.Equal(1f, Layer("Girl/shadow/shadow_done").Colour.A, 3);
         Assert.Equal(0f, Layer("Girl/shadow_before").Colour.A, 3);
         Assert.True(World.FindPath("kinds/finish").ActiveSelf);
-        Assert.Same(World.FindPath("kind_tabs/tab_3"), World.FindPath("kind_tabs/tab_3/mark").Parent);
+        Assert.Same(World.FindPath("kind_tabs/tab_4"), World.FindPath("kind_tabs/tab_4/mark").Parent);
 
         Then(FinishToPhoto);
         Assert.Equal(10, World.CurrentScene!.Index);
