@@ -10,10 +10,9 @@ namespace Salon.Game.Scenes;
 
 /// <summary>
 /// The hair and lens scene, on the object "Scene1". At activation the recorded hair, lenses, eye shimmer and
-/// accessories are shown again (the hair in its colour) and the tool panel slides in; the tabs switch its panels; the buttons
-/// record choices, light the eye shimmer and leave the
-/// scene, taking the makeup scenes' decorations along under "MakeUp_Girl". The tool panel's swipe reads its page
-/// anchors here.
+/// accessories are shown again (the hair in its colour) and the tool panel slides in; the tabs switch its panels; the
+/// buttons record choices, light the eye shimmer and leave the scene, taking the makeup scenes' decorations along
+/// under "MakeUp_Girl". The tool panel's swipe reads its page anchors here.
 /// </summary>
 [RequiresObjects(EyeShimmer, NextButton, MakeUpGirl, "Scene_9_Object", "Scene_10_Object", "Scene_10.5_Object",
     "Scene_11_Object", "Scene_12_Object", "Girl")]

@@ -26,7 +26,7 @@ public class SceneCheckTests
     [InlineData("scenes/scenes.yaml", "scenes:\n", "scenes:\n  - { index: 30, name: Spare, file: skincare.yaml }\n",
         "assets/scenes/scenes.yaml:3:1: scene 30 'Spare' is never reached: no load on the way from scene 0 opens it (mark a development scene with 'development: true')")]
     [InlineData("scenes/scene8.yaml", "Number: 11\n                        Folder: \"Lenses/\"", "Number: 99\n                        Folder: \"Lenses/\"",
-        "assets/scenes/scene8.yaml:902:23: object 'panel_frame/Tool_Panel/choices/lens_choices/lens_11': ChoiceButton shows no sprite 'Lenses/99' in assets/Resources (.svg or .png)")]
+        "assets/scenes/scene8.yaml:920:23: object 'panel_frame/Tool_Panel/choices/lens_choices/lens_11': ChoiceButton shows no sprite 'Lenses/99' in assets/Resources (.svg or .png)")]
     [InlineData("scenes/germs.yaml", "working_point: [-0.85, 0.65]", "working_point: [-0.85, 9]",
         "assets/scenes/germs.yaml:238:9: object 'germ_spray': Drag_Latest's working_point [-0.85, 9] puts its tip at (4.24, 6.5), outside the view x -6.67..6.67, y -5..5: the tip the tool brings under the pointer lies out of the window")]
     [InlineData("scenes/kitchen.yaml", "- name: paint_area\n        position: [", "- name: paint_area\n        position: [9, ",
@@ -131,18 +131,21 @@ public class SceneCheckTests
     }
 
     [Theory]
-    // A hair style with no grey picture has no colour from the row: on her in Scene8, on the panel and in the try-on.
-    [InlineData("hairs/tint/13", "ColourRow shows no sprite 'hairs/tint/13'", "ColouredChoices shows no sprite 'hairs/tint/13'")]
-    // Her own hair, the first choice, in a colour: each girl has her own grey picture of it.
-    [InlineData("girl_lilly/own_hair_tint", "ColourRow shows 'hairs/tint/0': Lilly is shown with 'girl_lilly/own_hair_tint'",
-        "ColouredChoices shows 'hairs/tint/0': Lilly is shown with 'girl_lilly/own_hair_tint'")]
-    public void A_hair_style_without_the_picture_a_colour_is_drawn_from_is_reported_in_scene8_and_the_try_on(string sprite, string inRow, string onChoices)
+    // A hair style with no grey picture has no colour from the row, on her in Scene8; one whose thumbnail has none,
+    // on the panel there and in the try-on.
+    [InlineData("hairs/tint/13", "ColourRow shows no sprite 'hairs/tint/13'", "scene8")]
+    [InlineData("hairs/thumb/tint/13", "ColouredChoices shows no sprite 'hairs/thumb/tint/13'", "scene8", "tryon")]
+    // Her own hair, the first choice, in a colour: each girl has her own grey pictures of it.
+    [InlineData("girl_lilly/own_hair_tint", "ColourRow shows 'hairs/tint/0': Lilly is shown with 'girl_lilly/own_hair_tint'", "scene8")]
+    [InlineData("girl_lilly/own_hair_thumb_tint",
+        "ColouredChoices shows 'hairs/thumb/tint/0': Lilly is shown with 'girl_lilly/own_hair_thumb_tint'", "scene8", "tryon")]
+    public void A_hair_style_without_the_grey_picture_a_colour_is_drawn_from_is_reported_where_it_is_shown(
+        string sprite, string finding, params string[] scenes)
     {
         using var copy = new BrokenCopy();
         var findings = copy.WithoutSprite(sprite).Check();
-        Assert.Contains(findings, f => f.StartsWith("assets/scenes/scene8.yaml:", StringComparison.Ordinal) && f.Contains(inRow, StringComparison.Ordinal));
-        Assert.Contains(findings, f => f.StartsWith("assets/scenes/scene8.yaml:", StringComparison.Ordinal) && f.Contains(onChoices, StringComparison.Ordinal));
-        Assert.Contains(findings, f => f.StartsWith("assets/scenes/tryon.yaml:", StringComparison.Ordinal) && f.Contains(onChoices, StringComparison.Ordinal));
+        Assert.Equal(scenes.Select(s => $"assets/scenes/{s}.yaml"),
+            findings.Where(f => f.Contains(finding, StringComparison.Ordinal)).Select(f => f[..f.IndexOf(':')]).Distinct());
     }
 
     [Fact]
