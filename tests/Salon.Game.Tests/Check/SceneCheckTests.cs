@@ -12,7 +12,7 @@ public class SceneCheckTests
 
     [Theory]
     [InlineData("scenes/menu.yaml", "ReleaseMessage: PlayGame }", "ReleaseMessage: PlayGam }",
-        "assets/scenes/menu.yaml:99:66: object 'play', field 'PressButton.ReleaseMessage': the message \"PlayGam\" has no receiver: no component of 'Menu' has a public method PlayGam")]
+        "assets/scenes/menu.yaml:103:66: object 'play', field 'PressButton.ReleaseMessage': the message \"PlayGam\" has no receiver: no component of 'Menu' has a public method PlayGam")]
     [InlineData("scenes/girls.yaml", "Method: lilly }", "Method: lily }",
         "assets/scenes/girls.yaml:186:41: object 'Girls', field 'Animator.Clips[1].Events[1].Method': the message \"lily\" has no receiver: no component of 'Girls' has a public method lily")]
     [InlineData("scenes/photo.yaml", "sceneNumber: 1", "sceneNumber: 99",
@@ -34,7 +34,7 @@ public class SceneCheckTests
     [InlineData("scenes/skincare.yaml", "position: [3.1, -4.0]", "position: [5.0, -3.4]",
         "assets/scenes/skincare.yaml:311:15: object 'cream', field 'position': it takes the pointer where 'next' does at the design view: a tap meant for one hits the other")]
     [InlineData("scenes/makeup_face.yaml", "powder_before }\n        children:\n          - name: choices\n            position: [-4.85, 0.1]", "powder_before }\n        children:\n          - name: choices\n            position: [-1.8, 2.1]",
-        "assets/scenes/makeup_face.yaml:208:27: object 'kinds/powder/choices/style_2', field 'position': it takes the pointer over the hud's 'Score_Manue' at the design view")]
+        "assets/scenes/makeup_face.yaml:237:27: object 'kinds/powder/choices/style_2', field 'position': it takes the pointer over the hud's 'Score_Manue' at the design view")]
     [InlineData("scenes/skincare.yaml", "- name: cleanser\n    position: [5.4, 2.2]", "- name: cleanser\n    position: [-5.2, 2.9]",
         "assets/scenes/skincare.yaml:157:15: object 'cleanser', field 'position': it takes the pointer over the hud's 'settings' at the design view")]
     [InlineData("scenes/menu.yaml", "objects:", "objects: [",
@@ -74,8 +74,8 @@ public class SceneCheckTests
         var findings = copy.Replace("scenes/makeup_eyes.yaml", "folder: lipstick_dragon\n", "folder: lipstick_dragon\n                  last_style: 8\n").Check();
         Assert.Equal(
         [
-            "assets/scenes/makeup_eyes.yaml:570:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'lipstick_dragon/tint/8' in assets/Resources (.svg or .png)",
-            "assets/scenes/makeup_eyes.yaml:570:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'tips/lipstick_tube/tint/8' in assets/Resources (.svg or .png)",
+            "assets/scenes/makeup_eyes.yaml:572:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'lipstick_dragon/tint/8' in assets/Resources (.svg or .png)",
+            "assets/scenes/makeup_eyes.yaml:572:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'tips/lipstick_tube/tint/8' in assets/Resources (.svg or .png)",
         ], findings);
     }
 
@@ -89,7 +89,7 @@ public class SceneCheckTests
         var findings = copy.WithoutSprite(picture).Check();
         Assert.Equal(
         [
-            $"assets/scenes/makeup_eyes.yaml:718:13: object 'kinds/nails': Nail_Corner shows no sprite '{picture}' in assets/Resources (.svg or .png)",
+            $"assets/scenes/makeup_eyes.yaml:720:13: object 'kinds/nails': Nail_Corner shows no sprite '{picture}' in assets/Resources (.svg or .png)",
             $"assets/scenes/photo.yaml:365:17: object 'studio/controls/nail_card': Nail_Card shows no sprite '{picture}' in assets/Resources (.svg or .png)",
         ], findings);
     }
@@ -169,5 +169,17 @@ public class SceneCheckTests
         Assert.Contains(findings, f => f.StartsWith("assets/scenes/makeup_eyes.yaml:", StringComparison.Ordinal) &&
             f.EndsWith("object 'kinds/shadow/choices/style_2', field 'position': the hud's open panel puts 'home' over it at the design view, and nothing dims the scene while the panel is open", StringComparison.Ordinal));
         Assert.All(findings, f => Assert.Contains("the hud's open panel puts", f));
+    }
+
+    [Fact]
+    public void A_shade_that_is_no_pointer_shade_lets_the_ui_layer_take_the_taps_meant_to_close_the_panel()
+    {
+        using var copy = new BrokenCopy();
+        var findings = copy.Replace("templates/hud.yaml", "              - PointerShade\n", "").Check();
+        Assert.Contains(findings, f => f.StartsWith("assets/scenes/scene8.yaml:", StringComparison.Ordinal) && f.EndsWith(
+            "object 'panel_frame/Tool_Panel/choices/hair_choices/hair_2', field 'position': the UI layer takes it before the hud's open panel's 'shade', which dims it at the design view but is no PointerShade: a tap meant to close the panel presses it",
+            StringComparison.Ordinal));
+        Assert.Contains(findings, f => f.StartsWith("assets/scenes/makeup_face.yaml:", StringComparison.Ordinal) && f.Contains("'kinds/finish/glitter_mist'", StringComparison.Ordinal));
+        Assert.All(findings, f => Assert.Contains("is no PointerShade", f));
     }
 }
