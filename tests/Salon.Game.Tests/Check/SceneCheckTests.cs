@@ -26,7 +26,7 @@ public class SceneCheckTests
     [InlineData("scenes/scenes.yaml", "scenes:\n", "scenes:\n  - { index: 30, name: Spare, file: skincare.yaml }\n",
         "assets/scenes/scenes.yaml:3:1: scene 30 'Spare' is never reached: no load on the way from scene 0 opens it (mark a development scene with 'development: true')")]
     [InlineData("scenes/scene8.yaml", "Number: 11\n                        Folder: \"Lenses/\"", "Number: 99\n                        Folder: \"Lenses/\"",
-        "assets/scenes/scene8.yaml:920:23: object 'panel_frame/Tool_Panel/choices/lens_choices/lens_11': ChoiceButton shows no sprite 'Lenses/99' in assets/Resources (.svg or .png)")]
+        "assets/scenes/scene8.yaml:921:23: object 'panel_frame/Tool_Panel/choices/lens_choices/lens_11': ChoiceButton shows no sprite 'Lenses/99' in assets/Resources (.svg or .png)")]
     [InlineData("scenes/germs.yaml", "working_point: [-0.85, 0.65]", "working_point: [-0.85, 9]",
         "assets/scenes/germs.yaml:238:9: object 'germ_spray': Drag_Latest's working_point [-0.85, 9] puts its tip at (4.24, 6.5), outside the view x -6.67..6.67, y -5..5: the tip the tool brings under the pointer lies out of the window")]
     [InlineData("scenes/kitchen.yaml", "- name: paint_area\n        position: [", "- name: paint_area\n        position: [9, ",
