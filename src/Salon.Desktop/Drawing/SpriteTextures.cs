@@ -72,7 +72,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
             try
             {
                 if (Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories).FirstOrDefault() is { } file)
-                    SvgRasterizer.Rasterize(file, 16f, 16f, 1f).Trimmed();
+                    SvgRasterizer.RasterizeTrimmed(file, 16f, 16f, 1f);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -242,7 +242,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         art.ComingScale = scale;
         if (art.Coming is null) _coming.Add(art);
         // Trimmed to what shows: the girl's layers are whole canvases, mostly clear.
-        art.Coming = Task.Run(() => SvgRasterizer.Rasterize(file, size.X, size.Y, scale).Trimmed());
+        art.Coming = Task.Run(() => SvgRasterizer.RasterizeTrimmed(file, size.X, size.Y, scale));
     }
 
     /// <summary>Swaps in the art that has finished rasterising in the background.</summary>
