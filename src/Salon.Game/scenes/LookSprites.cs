@@ -1,5 +1,6 @@
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.Game.State;
 
 namespace Salon.Game.Scenes;
@@ -77,6 +78,33 @@ public static class LookSprites
         record.Eye_Lense_Number = ShowRecorded(world, lens1, Lenses, record.Eye_Lense_Number);
         record.Eye_Lense_Number = ShowRecorded(world, lens2, Lenses, record.Eye_Lense_Number);
         record.Head_Hair_Number = ShowRecorded(world, hair, Hair, record.Head_Hair_Number);
+    }
+
+    /// <summary>
+    /// On a scene got ready ahead (<see cref="IShowsAhead"/>): the recorded lens choice on both lenses and the
+    /// recorded hair style, as <see cref="ShowHairAndLenses"/> will show them; the record stays as it is.
+    /// </summary>
+    public static void ShowHairAndLensesAhead(World world, SceneObject? lens1, SceneObject? lens2, SceneObject? hair)
+    {
+        var record = GameManager.Instance;
+        ShowAhead(world, lens1, Lenses, record.Eye_Lense_Number);
+        ShowAhead(world, lens2, Lenses, record.Eye_Lense_Number);
+        ShowAhead(world, hair, Hair, record.Head_Hair_Number);
+    }
+
+    /// <summary>
+    /// On a scene got ready ahead: the picture of a recorded choice on the part, in the recorded colour of its kind
+    /// when <paramref name="kind"/> is given, as <see cref="ShowRecorded"/> and <see cref="ShowRecordedColour"/>
+    /// will show it; nothing is recorded or logged.
+    /// </summary>
+    public static void ShowAhead(World world, SceneObject? part, string folder, int number, string? kind = null)
+    {
+        if (part?.Get<SpriteRenderer>() is not { } renderer) return;
+        renderer.Sprite = number == LeftOff ? null : world.Assets.Sprite(folder + number);
+        if (kind is null || renderer.Sprite is null) return;
+        var colour = GameManager.Instance.ColourOf(kind);
+        if (colour != MakeupColours.Own && MakeupColours.Has(kind, colour))
+            renderer.Sprite = world.Assets.Sprite(MakeupColours.Picture(folder.TrimEnd('/'), number, colour)) ?? renderer.Sprite;
     }
 
     internal static SceneObject Required(Component owner, SceneObject? field, string name) =>

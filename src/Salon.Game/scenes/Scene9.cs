@@ -13,7 +13,7 @@ namespace Salon.Game.Scenes;
 /// the dress follows, and records the colour.
 /// </summary>
 [RequiresObjects(PaintImage)]
-public sealed class Scene9 : Component
+public sealed class Scene9 : Component, IShowsAhead
 {
     public const string PaintImage = "paint_image";
 
@@ -36,6 +36,8 @@ public sealed class Scene9 : Component
         // Once every accessory of the scene has put itself on her as recorded.
         Invoke(nameof(DropUnknownAccessories), 0f);
     }
+
+    public void ShowAhead(World world) => LookSprites.ShowHairAndLensesAhead(world, Eye_Lense1, Eye_Lense2, Hair_Head);
 
     public void Change_Color(int index)
     {

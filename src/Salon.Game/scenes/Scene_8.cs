@@ -18,7 +18,7 @@ namespace Salon.Game.Scenes;
     "Scene_11_Object", "Scene_12_Object", "Girl")]
 // Through the loading scene, which opens the next one.
 [LoadsScenes(0, NextScene)]
-public sealed class Scene_8 : Component, IToolPanelPages
+public sealed class Scene_8 : Component, IToolPanelPages, IShowsAhead
 {
     public const string EyeShimmer = "eye_shimmer";
     public const string NextButton = "next";
@@ -43,6 +43,8 @@ public sealed class Scene_8 : Component, IToolPanelPages
     public Transform? tool_panels_position;
 
     IReadOnlyList<SceneObject> IToolPanelPages.Pages => panels;
+
+    public void ShowAhead(World world) => LookSprites.ShowHairAndLensesAhead(world, Eye_Lense1, Eye_Lense2, Hair_Head);
 
     protected override void OnActivate()
     {
