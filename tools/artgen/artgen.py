@@ -16,6 +16,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import cast  # noqa: E402
 import cleaning  # noqa: E402
+import dresses  # noqa: E402
 import friend  # noqa: E402
 import girl  # noqa: E402
 import hud  # noqa: E402
@@ -40,6 +41,7 @@ ALL.update(girl.SPRITES)
 ALL.update(props.SPRITES)
 ALL.update(lineup.SPRITES)
 ALL.update(look.SPRITES)
+ALL.update(dresses.SPRITES)
 ALL.update(hud.SPRITES)
 ALL.update(kitchen.SPRITES)
 ALL.update(makeup.SPRITES)

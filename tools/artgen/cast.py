@@ -4,7 +4,7 @@ Bella is the salon girl as girl.py and look.py draw her. Every other girl's pict
 same canvas, recoloured (skin, eyes, hair, robe, hair band) and with her own hair, so that every makeup layer, mask,
 mark and accessory drawn for the shared face fits every girl. A girl's pictures live in her own folder:
 "girl_<key>/<layer>" for each "girl/<layer>", "girl_<key>/own_hair" for "hairs/0" (her own hair, the first hair
-choice), "girl_<key>/own_eyes" for "Lenses/0" (her own eyes, the first lens choice) and
+choice; "own_hair_tint" in greys for "hairs/tint/0"), "girl_<key>/own_eyes" for "Lenses/0" (her own eyes, the first lens choice) and
 "girl_<key>/choices/<kind>_<n>" for "choices/<kind>_<n>" (a makeup style's thumbnail, her face wearing it). The
 game shows them in place of the first girl's (src/Salon.Game/scenes/Girl.cs).
 """
@@ -14,7 +14,7 @@ import re
 import look
 import makeup
 import makeup_props
-from svgkit import P, OUTLINE, path, circle, rad, svg
+from svgkit import P, OUTLINE, path, circle, rad, svg, neutral
 
 # The colours of the salon girl's layers, by what they are; each girl gives her own, in the same order.
 BASE = {
@@ -135,6 +135,11 @@ def own_hair(spec):
     return look.hair_of(style, colours(spec, "hair"), fringe, own=True)
 
 
+def own_hair_tint(spec):
+    """Her own hair in greys, for the colours of the hair colour row."""
+    return neutral(own_hair(spec), colours(spec, "hair")[0], look.HAIR_LIFT)
+
+
 def own_eyes(spec):
     return look.lens_of(*colours(spec, "iris"))
 
@@ -147,6 +152,7 @@ def sprites(layers):
         for name, draw in layers.items():
             out[folder + name[len("girl/"):]] = (lambda name=name, draw=draw, spec=spec: layer(name, draw, spec))
         out[folder + "own_hair"] = lambda spec=spec: own_hair(spec)
+        out[folder + "own_hair_tint"] = lambda spec=spec: own_hair_tint(spec)
         out[folder + "own_eyes"] = lambda spec=spec: own_eyes(spec)
         for kind in makeup.KINDS:
             for n in makeup.STYLES:

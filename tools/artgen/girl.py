@@ -369,12 +369,27 @@ def mouth_giggle():
     return svg(W, H, "".join(parts))
 
 
+def mouth_beam():
+    """A big happy beam for the photo: a wide open smile, upper teeth showing, the corners lifted high."""
+    x, y = MOUTH
+    parts = [path(f"M{x - 50},{y - 14} Q{x},{y - 2} {x + 50},{y - 14} Q{x + 40},{y + 44} {x},{y + 46} "
+                  f"Q{x - 40},{y + 44} {x - 50},{y - 14} Z", fill="#B8455E", stroke="#C9506A", stroke_width=7,
+                  stroke_linejoin="round"),
+             path(f"M{x - 38},{y - 8} Q{x},{y + 2} {x + 38},{y - 8} L{x + 34},{y + 6} Q{x},{y + 14} {x - 34},{y + 6} Z",
+                  fill="#FFFFFF"),
+             ellipse(x, y + 34, 22, 9, fill="#F08A92"),
+             path(f"M{x - 58},{y - 22} Q{x - 54},{y - 12} {x - 46},{y - 10} M{x + 58},{y - 22} Q{x + 54},{y - 12} "
+                  f"{x + 46},{y - 10}", fill="none", stroke="#C9506A", stroke_width=5, stroke_linecap="round",
+                  opacity=0.6)]
+    return svg(W, H, "".join(parts))
+
+
 SPRITES = {
     "girl/chair": chair, "girl/hair_back": hair_back, "girl/body": body, "girl/face": face,
     "girl/face_dirty": face_dirty, "girl/face_tired": face_tired, "girl/face_glow": face_glow, "girl/eyes": eyes, "girl/brows": brows,
     "girl/nose": nose, "girl/mouth": mouth, "girl/hair_front": hair_front,
     "girl/eyes_closed": eyes_closed, "girl/brows_frown": brows_frown, "girl/brows_up": brows_up,
-    "girl/mouth_o": mouth_o, "girl/mouth_giggle": mouth_giggle,
+    "girl/mouth_o": mouth_o, "girl/mouth_giggle": mouth_giggle, "girl/mouth_beam": mouth_beam,
 }
 
 # Back to front; face_dirty and face_glow sit just above the face.

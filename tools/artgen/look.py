@@ -1,11 +1,11 @@
-"""The look that travels: hair styles, eye lenses, the standing girl's dress, accessories and the panels'
+"""The look that travels: hair styles, eye lenses, the standing girl's arms and legs, accessories and the panels'
 buttons. Hair, eye whites, lids and shimmer share the girl's 700x900 canvas (girl.py), so they sit on her
 at the girl's own origin; a lens is one iris, placed on each eye."""
 import math
 
 from girl import W, H, CX, EYE_Y, EYE_DX, lid_lines
 from svgkit import (P, OUTLINE, path, circle, ellipse, rect, g, lin, rad, svg, outlined_stroke, heart, star4,
-                    star5, fmt)
+                    star5, fmt, neutral)
 
 # ---- eyes, split so that a lens sits between the white and the lid ----
 
@@ -110,6 +110,8 @@ SHORT = ("L524,470 C530,512 550,506 556,452 C566,380 562,300 542,240 C512,160 44
 LONG = ("L526,560 C528,660 540,740 548,796 C580,808 612,798 628,776 C602,660 592,520 588,400 "
         "C586,250 500,122 350,122 C200,122 114,250 112,400 C108,520 98,660 72,776 "
         "C88,798 120,808 152,796 C160,740 172,660 174,560 L178,382")
+PIXIE = ("L528,424 C540,436 554,404 558,360 C566,290 550,222 512,180 C472,138 412,126 350,126 "
+         "C288,126 228,138 188,180 C150,222 134,290 142,360 C146,404 160,436 172,424 L178,382")
 BOB = ("L530,520 C534,566 566,586 598,562 C606,470 600,330 572,248 C532,150 440,120 350,120 "
        "C260,120 168,150 128,248 C100,330 94,470 102,562 C134,586 166,566 170,520 L178,382")
 
@@ -137,7 +139,16 @@ HAIRS = [
     ("curly", "blonde", "bangs"),
     ("bob", "mint", "side"),
     ("ponytail", "brown", "side"),
+    ("pixie", "black", "side"),     # 12: short
+    ("side_braid", "red", "swept"),
+    ("curly_bob", "brown", "bangs"),
+    ("crown_braid", "blonde", "side"),
+    ("waves", "lilac", "swept"),    # 16: long
 ]
+
+# Each hair style is also drawn in greys ("hairs/tint/<n>") for the game to tint with the colour of the hair
+# colour row: one grey picture a style, whatever the colour.
+HAIR_LIFT = 0.6
 
 
 def _ball(x, y, r, fill, dark, shine=True):
@@ -175,7 +186,7 @@ def _tail(root, tip, width, fill, dark):
             + ellipse(x0, y0, 26, 18, fill=P["pink"], stroke=P["pink_dk"], stroke_width=4))
 
 
-def _curls(fill, dark, top, bottom):
+def _curls(fill, dark, top, bottom, side=206, r=42):
     out = []
     for k in range(15):
         a = math.radians(196 + k * (148 / 14))
@@ -184,14 +195,42 @@ def _curls(fill, dark, top, bottom):
         out.append(_ball(x, y, 46, fill, dark, shine=k % 3 == 0))
     for sx in (-1, 1):
         for k, y in enumerate(range(top, bottom, 54)):
-            x = 350 + sx * (206 + (12 if k % 2 else -4))
-            out.append(_ball(x, y, 42, fill, dark, shine=False))
+            x = 350 + sx * (side + (12 if k % 2 else -4))
+            out.append(_ball(x, y, r, fill, dark, shine=False))
+    return "".join(out)
+
+
+def _crown_braid(fill, dark, n=11):
+    """A braid laid over the top of the head from ear to ear, its plaits turned along the arc."""
+    out = []
+    for k in range(n):
+        a = math.radians(200 + k * (140 / (n - 1)))
+        x, y = 350 + 206 * math.cos(a), 386 + 214 * math.sin(a)
+        turn = math.degrees(a) + 90 + (20 if k % 2 else -20)
+        out.append(ellipse(x, y, 34, 26, fill=fill, stroke=dark, stroke_width=5,
+                           transform=f"rotate({fmt(turn)} {fmt(x)} {fmt(y)})"))
+    return "".join(out)
+
+
+def _waves(dark):
+    """Soft waves down both lengths of long hair."""
+    out = []
+    for sx in (-1, 1):
+        for x0 in (120, 150):
+            x = 350 + sx * (350 - x0)
+            d = f"M{x},440 C{x - 14},490 {x + 14},550 {x},600 C{x - 14},650 {x + 14},710 {x - sx * 14},770"
+            out.append(path(d, fill="none", stroke=dark, stroke_width=6, stroke_linecap="round", opacity=0.45))
     return "".join(out)
 
 
 def hair(i):
     style, colour, fringe = HAIRS[i]
     return hair_of(style, COLOURS[colour], fringe, own=i == 0)
+
+
+def hair_tint(i):
+    """Hair style i in greys, for any colour of the hair colour row."""
+    return neutral(hair(i), COLOURS[HAIRS[i][1]][0], HAIR_LIFT)
 
 
 def hair_of(style, colours, fringe, own=False):
@@ -201,7 +240,8 @@ def hair_of(style, colours, fringe, own=False):
     fill = "url(#h)"
     behind, front = [], []
     outer = {"bun": SHORT, "space_buns": SHORT, "braids": SHORT, "ponytail": SHORT, "pigtails": SHORT,
-             "long": LONG, "bob": BOB, "curly": LONG}[style]
+             "long": LONG, "bob": BOB, "curly": LONG, "pixie": PIXIE, "side_braid": SHORT, "curly_bob": BOB,
+             "crown_braid": SHORT, "waves": LONG}[style]
     if style == "bun":
         behind.append(_ball(350, 118, 80, "url(#hb)", dk))
     elif style == "space_buns":
@@ -218,10 +258,18 @@ def hair_of(style, colours, fringe, own=False):
     if style == "braids":
         front.append(_braid(170, 470, 150, 780, "url(#hb)", dk))
         front.append(_braid(530, 470, 550, 780, "url(#hb)", dk))
+    if style == "side_braid":
+        front.append(_braid(540, 450, 600, 770, "url(#hb)", dk, n=7))
     if style == "curly":
         front.append(_curls("url(#hb)", dk, 470, 760))
+    if style == "curly_bob":
+        front.append(_curls("url(#hb)", dk, 440, 560, side=214, r=44))
+    if style == "waves":
+        front.append(_waves(dk))
     cap = FRINGES[fringe]
     front.append(path(cap, fill=fill, stroke=dk, stroke_width=OUTLINE, stroke_linejoin="round"))
+    if style == "crown_braid":
+        front.append(_crown_braid("url(#hb)", dk))
     # strands and one soft shine on the upper left
     front.append(path("M236,262 C256,236 290,224 322,226 M380,226 C412,224 446,236 466,262", fill="none",
                       stroke=dk, stroke_width=5, stroke_linecap="round", opacity=0.4))
@@ -235,7 +283,7 @@ def hair_of(style, colours, fringe, own=False):
     return svg(W, H, "".join(behind) + mass + "".join(front), defs)
 
 
-# ---- the standing girl: arms and legs, and a dress drawn in white so the palette's tint colours it ----
+# ---- the standing girl: arms and legs (her dresses and shoes are drawn in dresses.py) ----
 
 BW, BH = 800, 720          # girl canvas x -50..750, y 600..1320
 BODY_OFFSET = (-50, 600)   # centre in girl px: (350, 960), 5.1 units below her origin
@@ -267,48 +315,9 @@ def limbs(pose=("down", "down")):
         d, (hx, hy) = arm(350 + sx * 292, sx, arm_pose)
         parts.append(path(d, fill="url(#leg)", stroke=P["skin_dk"], stroke_width=OUTLINE, stroke_linejoin="round"))
         parts.append(circle(hx, hy, 30, fill=P["skin"], stroke=P["skin_dk"], stroke_width=OUTLINE))
-        # legs and shoes
+        # legs (the shoes are their own picture, dresses/shoes, tinted as she chooses)
         lx = 350 + sx * 62
         parts.append(rect(lx - 26, 1100, 52, 150, 24, fill="url(#leg)", stroke=P["skin_dk"], stroke_width=OUTLINE))
-        parts.append(path(f"M{lx - 36},{1262} C{lx - 38},{1226} {lx - 16},{1214} {lx},{1214} "
-                          f"C{lx + 26 + sx * 20},{1214} {lx + 46 + sx * 20},{1236} {lx + 44 + sx * 20},{1262} Z",
-                          fill=P["pink_dk"], stroke="#C9567A", stroke_width=OUTLINE, stroke_linejoin="round"))
-        parts.append(ellipse(lx - 6, 1226, 10, 5, fill="#FFFFFF", opacity=0.6))
-    return _below("".join(parts), defs)
-
-
-def dress():
-    defs = lin("dress", [(0, "#FFFFFF"), (1, "#E9E1E6")], 0, 0, 0.4, 1)
-    line = "#B7A6B0"
-    bodice = ("M214,688 C262,704 306,712 350,712 C394,712 438,704 486,688 C580,712 648,786 652,900 "
-              "C650,940 630,980 600,1000 L100,1000 C70,980 50,940 48,900 C52,786 120,712 214,688 Z")
-    skirt = ("M120,980 C200,1000 500,1000 580,980 C630,1030 670,1080 680,1126 C600,1150 460,1160 350,1160 "
-             "C240,1160 100,1150 20,1126 C30,1080 70,1030 120,980 Z")
-    parts = [
-        path(skirt, fill="url(#dress)", stroke=line, stroke_width=OUTLINE, stroke_linejoin="round"),
-        # soft pleats and a wavy hem
-        path("M210,1000 C195,1060 180,1110 165,1146 M350,1000 L350,1158 M490,1000 C505,1060 520,1110 535,1146",
-             fill="none", stroke=line, stroke_width=4, stroke_linecap="round", opacity=0.5),
-        path("M40,1118 C80,1132 120,1140 170,1144 C220,1156 270,1152 350,1154 C430,1152 480,1156 530,1144 "
-             "C580,1140 620,1132 660,1118", fill="none", stroke="#FFFFFF", stroke_width=8, stroke_linecap="round", opacity=0.8),
-        path(bodice, fill="url(#dress)", stroke=line, stroke_width=OUTLINE, stroke_linejoin="round"),
-        # round collar and puff sleeves
-        path("M262,700 C280,740 320,752 350,752 C380,752 420,740 438,700", fill="none", stroke=line,
-             stroke_width=5, stroke_linecap="round"),
-        ellipse(84, 800, 74, 58, fill="url(#dress)", stroke=line, stroke_width=OUTLINE),
-        ellipse(616, 800, 74, 58, fill="url(#dress)", stroke=line, stroke_width=OUTLINE),
-        # a bow at the waist
-        path("M350,990 C320,956 272,960 276,994 C280,1024 326,1014 350,990 Z "
-             "M350,990 C380,956 428,960 424,994 C420,1024 374,1014 350,990 Z",
-             fill="#FFFFFF", stroke=line, stroke_width=5, stroke_linejoin="round"),
-        circle(350, 990, 14, fill="#FFFFFF", stroke=line, stroke_width=5),
-        # shine on the upper left of the bodice
-        path("M120,800 C140,760 180,736 230,726", fill="none", stroke="#FFFFFF", stroke_width=12,
-             stroke_linecap="round", opacity=0.9),
-    ]
-    for (x, y) in ((200, 860), (300, 900), (420, 870), (520, 920), (150, 1080), (280, 1100), (430, 1100),
-                   (560, 1070), (350, 1050)):
-        parts.append(circle(x, y, 9, fill=line, opacity=0.25))
     return _below("".join(parts), defs)
 
 
@@ -468,20 +477,31 @@ def swatch():
                + ellipse(44, 42, 14, 8, fill="#FFFFFF", opacity=0.9))
 
 
+def colour_panel():
+    """The board beside the mirror that holds the hair colour row: three rows of five swatches."""
+    defs = lin("cp", [(0, "#FFFCF7"), (1, "#FFF0E2")], 0, 0, 0, 1)
+    return svg(400, 250,
+               rect(10, 16, 380, 226, 44, fill=P["shadow"], opacity=0.16)
+               + rect(8, 8, 384, 226, 44, fill="url(#cp)", stroke=P["pink"], stroke_width=10)
+               + rect(3, 3, 394, 236, 49, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.7)
+               + rect(44, 13, 130, 6, 3, fill="#FFFFFF", opacity=0.7), defs)
+
+
 def drop_area():
     return svg(100, 100, rect(0, 0, 100, 100, 30, fill="#FFFFFF"))
 
 
 SPRITES = {
     "girl/eye_whites": eye_whites, "girl/eye_lids": eye_lids, "girl/eye_shimmer": eye_shimmer,
-    "girl/limbs": limbs, "girl/dress": dress,
+    "girl/limbs": limbs,
     # her poses in the photo studio: a wave of the hand without the bag, both hands up
     "girl/limbs_wave": lambda: limbs(("up", "down")), "girl/limbs_cheer": lambda: limbs(("up", "up")),
     "accessories/crown": crown, "accessories/bow": bow, "accessories/earrings": earrings,
     "accessories/necklace": necklace, "accessories/glasses": glasses, "accessories/handbag": handbag,
     "ui/choice_disc": choice_disc, "ui/tray": tray, "ui/tab_hair": lambda: tab("hair"),
     "ui/tab_lens": lambda: tab("lens"), "ui/shimmer_button": shimmer_button, "ui/paint_splash": paint_splash,
-    "ui/swatch": swatch, "ui/drop_area": drop_area, "ui/chosen_ring": chosen_ring,
+    "ui/swatch": swatch, "ui/colour_panel": colour_panel, "ui/drop_area": drop_area, "ui/chosen_ring": chosen_ring,
 }
 SPRITES.update({f"hairs/{i}": (lambda i=i: hair(i)) for i in range(len(HAIRS))})
+SPRITES.update({f"hairs/tint/{i}": (lambda i=i: hair_tint(i)) for i in range(len(HAIRS))})
 SPRITES.update({f"Lenses/{i}": (lambda i=i: lens(i)) for i in range(len(LENSES))})

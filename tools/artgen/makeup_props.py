@@ -242,11 +242,11 @@ def choice_panel():
 def colour_panel():
     """The strip under the choice panel that holds a kind's colour row: two rows of seven swatches."""
     defs = lin("p", [(0, "#FFFCF7"), (1, "#FFF0E2")], 0, 0, 0, 1)
-    return svg(380, 130,
-               rect(10, 16, 360, 108, 40, fill=P["shadow"], opacity=0.16)
-               + rect(8, 8, 364, 108, 40, fill="url(#p)", stroke=P["pink"], stroke_width=10)
-               + rect(3, 3, 374, 118, 45, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.7)
-               + rect(40, 13, 120, 6, 3, fill="#FFFFFF", opacity=0.7), defs)
+    return svg(530, 180,
+               rect(10, 16, 510, 158, 48, fill=P["shadow"], opacity=0.16)
+               + rect(8, 8, 514, 158, 48, fill="url(#p)", stroke=P["pink"], stroke_width=10)
+               + rect(3, 3, 524, 168, 53, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.7)
+               + rect(48, 13, 160, 6, 3, fill="#FFFFFF", opacity=0.7), defs)
 
 
 def tray():

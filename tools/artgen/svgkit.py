@@ -164,14 +164,15 @@ def _luminance(hex_colour):
     return 0.2126 * r + 0.7152 * g + 0.0722 * b
 
 
-def neutral(text, light):
+def neutral(text, light, lift=1.0):
     """The drawing in greys, for the game to tint with any colour: each colour becomes its brightness measured
     against `light` (the drawing's light tone and everything brighter turn white), so the shading, the outlines
-    and the shine stay where they were while the hue is left to the tint (white tint: as drawn here)."""
+    and the shine stay where they were while the hue is left to the tint (white tint: as drawn here). A `lift`
+    below 1 brightens the middle greys, so that a light tint (blonde, platinum) stays light over the shading."""
     top = max(_luminance(light), 0.05)
 
     def grey(m):
-        v = min(1.0, _luminance(m.group(0)) / top)
+        v = min(1.0, _luminance(m.group(0)) / top) ** lift
         c = round(v * 255)
         return f"#{c:02X}{c:02X}{c:02X}"
 

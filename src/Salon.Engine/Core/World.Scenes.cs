@@ -14,6 +14,9 @@ public sealed partial class World
     /// <summary>Raised each time a scene has been entered and its objects attached, with its entry.</summary>
     public event Action<SceneEntry>? SceneEntered;
 
+    /// <summary>Whether a scene load waits for the end of this frame.</summary>
+    public bool SceneLoadRequested => _requestedScene != null;
+
     /// <summary>Loads a scene by index at the end of this frame. An index not in the list logs an error and changes nothing.</summary>
     public void LoadScene(int index)
     {

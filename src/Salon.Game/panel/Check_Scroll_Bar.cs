@@ -21,6 +21,7 @@ public sealed class Check_Scroll_Bar : EventTrigger
     public const string PagesHolder = "Scene1";
     public const string PageSound = "scroll_drag_sound";
 
+    /// <summary>The last page of a tool panel of eight pages; a scene may hand out more (see <see cref="IToolPanelPages"/>).</summary>
     public const int LastPage = 7;
 
     private const float DeadZone = 2f;
@@ -50,7 +51,7 @@ public sealed class Check_Scroll_Bar : EventTrigger
     /// <summary>The tracked x, trailing the pointer by the dead zone. It carries over from one swipe to the next.</summary>
     public float values;
 
-    /// <summary>The page shown, 0 to <see cref="LastPage"/>.</summary>
+    /// <summary>The page shown, 0 to the last page the scene hands out (<see cref="LastPage"/> of eight).</summary>
     public int counter = 1;
 
     protected override void OnActivate() => counter = 1;
@@ -76,7 +77,7 @@ public sealed class Check_Scroll_Bar : EventTrigger
         else if (values <= currentPositionValues - DeadZone)
         {
             World.Log.Debug($"this minimum values.....{counter}");
-            counter = Math.Min(counter + 1, LastPage);
+            counter = Math.Min(counter + 1, LastPageShown());
         }
         else
         {
@@ -85,6 +86,7 @@ public sealed class Check_Scroll_Bar : EventTrigger
             return;
         }
 
+        counter = Math.Min(counter, LastPageShown());
         Named(ToolPanel).Transform.LocalPosition = PageAnchor(counter).Transform.LocalPosition;
         var sound = Named(PageSound).Get<AudioSource>()
             ?? throw new InvalidOperationException($"{this}: '{PageSound}' has no AudioSource");
@@ -103,11 +105,28 @@ public sealed class Check_Scroll_Bar : EventTrigger
     private Vector3 PointerWorldPosition() =>
         World.MainCamera?.ScreenToWorld(World.Input.PointerPosition, screenPoint.Z) ?? Vector3.Zero;
 
+    /// <summary>
+    /// The panel's pages changed (another tab, with fewer pages): a page past the new last one shows the last one,
+    /// so the panel never rests on an empty page.
+    /// </summary>
+    public void Fit_Pages()
+    {
+        var last = LastPageShown();
+        if (counter <= last) return;
+        counter = last;
+        Named(ToolPanel).Transform.LocalPosition = PageAnchor(counter).Transform.LocalPosition;
+    }
+
+    /// <summary>The last page: page 7, or the last of more pages than eight that the scene hands out.</summary>
+    private int LastPageShown() => Math.Max(LastPage, Pages().Count - 1);
+
+    private IReadOnlyList<SceneObject> Pages() =>
+        Named(PagesHolder).Get<IToolPanelPages>()?.Pages
+            ?? throw new InvalidOperationException($"{this}: '{PagesHolder}' has no tool panel pages");
+
     private SceneObject PageAnchor(int page)
     {
-        var holder = Named(PagesHolder);
-        var pages = holder.Get<IToolPanelPages>()?.Pages
-            ?? throw new InvalidOperationException($"{this}: '{PagesHolder}' has no tool panel pages");
+        var pages = Pages();
         if (page >= pages.Count)
             throw new InvalidOperationException($"{this}: '{PagesHolder}' has {pages.Count} tool panel pages, page {page} is missing");
         return pages[page];

@@ -31,6 +31,10 @@ public sealed class ChoiceButton : Component, IUiEventHandler, INamesSprites
     public string Folder = "";
 
     public SceneObject[] Shows = [];
+
+    /// <summary>Optional: the colour row that draws the shown picture in the colour on show (the hair's).</summary>
+    public ColourRow? Colours;
+
     public SceneObject? Particles;
     public AudioSource? Sound;
 
@@ -62,6 +66,7 @@ public sealed class ChoiceButton : Component, IUiEventHandler, INamesSprites
         Send();
         if (Folder.Length > 0)
             foreach (var part in Shows) LookSprites.Show(World, part, Folder, Number);
+        Colours?.Sprite_Change(Number);
         Mark?.Put(Object);
         if (Particles != null) World.Copy(Particles, Transform.Position);
         Sound?.Play();

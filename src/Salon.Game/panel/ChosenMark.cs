@@ -16,7 +16,10 @@ public sealed class ChosenMark : Component
     /// <summary>Where the group's choices are, at any depth under it.</summary>
     public SceneObject? Choices;
 
-    /// <summary>The recorded choice the mark starts on: "hair", "lens" or "dress"; empty starts hidden.</summary>
+    /// <summary>
+    /// The recorded choice the mark starts on: "hair", "lens", "dress" (its paint), "shape", "pattern" or "shoes"
+    /// (0 in the dress's paint, else the paint's place + 1); empty starts hidden.
+    /// </summary>
     public string Recorded = "";
 
     private bool _placed;
@@ -55,6 +58,9 @@ public sealed class ChosenMark : Component
             "hair" => record.Head_Hair_Number,
             "lens" => record.Eye_Lense_Number,
             "dress" => record.dress_colour is { } colour ? World.FindFirst<Scene9>()?.IndexOf(colour) : null,
+            "shape" => record.dress_shape,
+            "pattern" => record.dress_pattern,
+            "shoes" => record.shoe_colour is { } shoes ? World.FindFirst<Scene9>()?.IndexOf(shoes) + 1 : 0,
             _ => null,
         };
     }

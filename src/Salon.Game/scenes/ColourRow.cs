@@ -11,7 +11,8 @@ using Salon.Game.State;
 namespace Salon.Game.Scenes;
 
 /// <summary>
-/// A makeup kind's colour row, beside its style choices (on the same object, after their style swaps): it lays
+/// A makeup kind's colour row, beside its style choices (on the same object, after their style swaps), or the
+/// hair's, told of each style chosen by the hair choices: it lays
 /// out one swatch a colour of <see cref="MakeupColours"/> under <see cref="row"/>, first the style's own colours.
 /// A tapped colour is recorded and chooses the style on show again in it, so the new colour is stroked on as a
 /// new style is; every style choice is drawn in the colour on show: the kind's layer (and its direct children)
@@ -44,17 +45,20 @@ public sealed class ColourRow : Component, INamesSprites
     public int first_style = 2;
     public int last_style = 7;
 
-    /// <summary>Where the swatches go, in rows of <see cref="columns"/>, <see cref="spacing"/> apart.</summary>
+    /// <summary>
+    /// Where the swatches go, in rows of <see cref="columns"/>, <see cref="spacing"/> apart; a swatch at 0.56 is
+    /// 0.67 units across, 48 px at the 720 px design view, big enough for a finger.
+    /// </summary>
     public SceneObject? row;
     public int columns = 7;
-    public float spacing = 0.52f;
-    public float swatch_scale = 0.4f;
+    public float spacing = 0.7f;
+    public float swatch_scale = 0.56f;
     public int sorting_order = 23;
 
     /// <summary>Optional: the ring on the colour on show.</summary>
     public ChosenMark? mark;
 
-    private int _style;
+    private int? _style;
     private int _colour = MakeupColours.Own;
 
     /// <summary>The colour on show.</summary>
@@ -86,6 +90,8 @@ public sealed class ColourRow : Component, INamesSprites
         var recorded = GameManager.Instance.ColourOf(kind);
         _colour = MakeupColours.Has(kind, recorded) ? recorded : MakeupColours.Own;
         mark?.PutOn(_colour);
+        // A style shown before the row went live (the recorded hair) takes the colour on show.
+        if (_style != null) Apply();
     }
 
     /// <summary>A style was chosen: it is drawn in the colour on show (after the style swap put its own picture).</summary>
@@ -100,14 +106,15 @@ public sealed class ColourRow : Component, INamesSprites
     {
         if (!MakeupColours.Has(kind, colour)) return;
         _colour = colour;
-        GameManager.Instance.makeup_colour[kind] = colour;
+        GameManager.Instance.SetColour(kind, colour);
         mark?.PutOn(colour);
-        if (_style > 0) Object.Send(nameof(Sprite_Change), _style);
+        if (_style is { } style) Object.Send(nameof(Sprite_Change), style);
     }
 
     private void Apply()
     {
-        var picture = World.Assets.Sprite(MakeupColours.Picture(folder, _style, _colour));
+        if (_style is not { } style) return;
+        var picture = World.Assets.Sprite(MakeupColours.Picture(folder, style, _colour));
         var tint = MakeupColours.Tint(kind, _colour);
         if (layer != null)
         {
@@ -115,10 +122,10 @@ public sealed class ColourRow : Component, INamesSprites
             foreach (var child in layer.Children) Paint(child, picture, tint);
         }
         if (tip != null && tip_folder.Length > 0)
-            Paint(tip, World.Assets.Sprite(MakeupColours.Picture(tip_folder, _style, _colour)), tint);
+            Paint(tip, World.Assets.Sprite(MakeupColours.Picture(tip_folder, style, _colour)), tint);
         if (badge != null && badge_folder.Length > 0)
         {
-            badge.Sprite = World.Assets.Sprite(_colour == MakeupColours.Own ? $"{badge_folder}/{_style}" : TintedBadge);
+            badge.Sprite = World.Assets.Sprite(_colour == MakeupColours.Own ? $"{badge_folder}/{style}" : TintedBadge);
             badge.Colour = tint with { A = badge.Colour.A };
         }
     }

@@ -62,7 +62,7 @@ public static class LookSprites
         if (!MakeupColours.Has(kind, colour))
         {
             world.Log.Debug($"Look: there is no colour {colour} for {kind}; that colour is left off");
-            record.makeup_colour.Remove(kind);
+            record.DropColour(kind);
             return;
         }
         if (colour == MakeupColours.Own) return;
@@ -71,25 +71,44 @@ public static class LookSprites
         renderer.Colour = MakeupColours.Tint(kind, colour) with { A = renderer.Colour.A };
     }
 
-    /// <summary>The recorded lens choice on both lenses, then the recorded hair style.</summary>
+    /// <summary>The recorded lens choice on both lenses, then the recorded hair style in its recorded colour.</summary>
     public static void ShowHairAndLenses(World world, SceneObject lens1, SceneObject lens2, SceneObject hair)
     {
         var record = GameManager.Instance;
         record.Eye_Lense_Number = ShowRecorded(world, lens1, Lenses, record.Eye_Lense_Number);
         record.Eye_Lense_Number = ShowRecorded(world, lens2, Lenses, record.Eye_Lense_Number);
+        ShowRecordedHair(world, hair);
+    }
+
+    /// <summary>
+    /// The recorded hair style on the part, in the recorded hair colour: a style the game lacks is left off, a
+    /// colour it lacks leaves the style in its own colours, each with its one log line.
+    /// </summary>
+    public static void ShowRecordedHair(World world, SceneObject hair)
+    {
+        var record = GameManager.Instance;
         record.Head_Hair_Number = ShowRecorded(world, hair, Hair, record.Head_Hair_Number);
+        if (record.Head_Hair_Number != LeftOff) ShowHairColour(world, hair, record.Head_Hair_Number);
+    }
+
+    /// <summary>Hair style <paramref name="style"/>, already on the part, drawn in the recorded hair colour.</summary>
+    public static void ShowHairColour(World world, SceneObject hair, int style)
+    {
+        var renderer = RendererOf(hair, Hair, style);
+        renderer.Colour = Colour.White with { A = renderer.Colour.A };
+        ShowRecordedColour(world, hair, GameManager.Hair, Hair, style);
     }
 
     /// <summary>
     /// On a scene got ready ahead (<see cref="IShowsAhead"/>): the recorded lens choice on both lenses and the
-    /// recorded hair style, as <see cref="ShowHairAndLenses"/> will show them; the record stays as it is.
+    /// recorded hair style in its recorded colour, as <see cref="ShowHairAndLenses"/> will show them; the record stays as it is.
     /// </summary>
     public static void ShowHairAndLensesAhead(World world, SceneObject? lens1, SceneObject? lens2, SceneObject? hair)
     {
         var record = GameManager.Instance;
         ShowAhead(world, lens1, Lenses, record.Eye_Lense_Number);
         ShowAhead(world, lens2, Lenses, record.Eye_Lense_Number);
-        ShowAhead(world, hair, Hair, record.Head_Hair_Number);
+        ShowAhead(world, hair, Hair, record.Head_Hair_Number, GameManager.Hair);
     }
 
     /// <summary>

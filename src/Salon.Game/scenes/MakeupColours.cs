@@ -1,11 +1,13 @@
 using Salon.Engine.Core;
+using Salon.Game.State;
 
 namespace Salon.Game.Scenes;
 
 /// <summary>
-/// The colour row of each makeup kind, by the record's name for the kind. Colour 1 is the style in its own
-/// colours (drawn as it is); colours 2 and up tint the style's grey layer (its folder's "tint/" pictures). Face
-/// powder has shades that suit the skin of every girl of the line-up.
+/// The colour row of each makeup kind and of the hair, by the record's name for the kind. Colour 1 is the style in
+/// its own colours (drawn as it is); colours 2 and up tint the style's grey layer (its folder's "tint/" pictures),
+/// so a kind keeps one grey picture a style whatever the colour. Face powder has shades that suit the skin of every
+/// girl of the line-up; the hair has natural colours, then fantasy ones.
 /// </summary>
 public static class MakeupColours
 {
@@ -27,6 +29,9 @@ public static class MakeupColours
         ["eyes_brow"] = Hex("#8A4A35", "#5A3026", "#B07A45", "#D9A85A", "#A4502E", "#7A6A64", "#E77FA0", "#9A7ED6",
             "#E5A33A", "#5FBF9C", "#5A9AD8", "#E0705A"),
         ["face_powder"] = Hex("#FFF2EA", "#FFE9D2", "#FFD9DA", "#FFD2B4", "#F2C08E", "#D9A06E", "#B07850", "#8A5A3C"),
+        // black, dark brown, brown, auburn, copper, blonde, platinum; pink, lilac, blue, mint, coral
+        [GameManager.Hair] = Hex("#5E4C5C", "#7E5040", "#BE7A5C", "#D2553A", "#FF9A5E", "#FFE08A", "#FFF8EC",
+            "#FF8CBE", "#C6A4FF", "#8CC2FF", "#8EEEC6", "#FF9C8C"),
     };
 
     /// <summary>The record's names of the kinds that have a colour row.</summary>

@@ -18,7 +18,7 @@ namespace Salon.Game.Scenes;
 /// <see cref="before_layer"/>) while strokes reveal the new one, the bar fills again from empty, and once it is
 /// full the new style fades fully in over the old and the kind announces itself finished as before.
 /// </summary>
-public sealed class Makeup_Kind : Component, IEveryFrame
+public sealed class Makeup_Kind : Component, IEveryFrame, IFinishesSteps
 {
     /// <summary>The alpha of a finished layer while its style is being stroked on.</summary>
     public const float FaintAlpha = 0x55 / 255f;
@@ -49,6 +49,9 @@ public sealed class Makeup_Kind : Component, IEveryFrame
 
     /// <summary>Whether the kind has been finished once; it stays so while it is done again.</summary>
     public bool finished;
+
+    /// <summary>How many times the kind has been finished, the first time and every time it was done again.</summary>
+    public int StepsFinished { get; private set; }
 
     private bool _done;
     private bool _awaitingFreshGrid;
@@ -113,6 +116,7 @@ public sealed class Makeup_Kind : Component, IEveryFrame
         }
         if (responder.CollisionCounterLimit <= 0 || responder.collisionCounter < responder.CollisionCounterLimit) return;
         _done = true;
+        StepsFinished++;
         if (finished) FinishedAgain();
         else if (result != null) result.Enabled = true;
         finished = true;

@@ -34,7 +34,7 @@ public sealed class Scene_01 : Component, IShowsAhead
         record.eyes_brow = Show(eyes_brow, nameof(eyes_brow), "eyes_brow", LookSprites.Eyebrow, record.eyes_brow);
         record.face_powder = Show(face_powder, nameof(face_powder), "face_powder", LookSprites.FacePowder, record.face_powder);
         record.eye_shadow = Show(eyes_shadow, nameof(eyes_shadow), "eye_shadow", LookSprites.EyeShadow, record.eye_shadow);
-        if (head_hair != null) record.Head_Hair_Number = LookSprites.ShowRecorded(World, head_hair, LookSprites.Hair, record.Head_Hair_Number);
+        if (head_hair != null) LookSprites.ShowRecordedHair(World, head_hair);
         if (dust_face != null && LookSprites.ShowRecorded(World, dust_face, LookSprites.FacePowder, record.face_powder) != LookSprites.LeftOff)
             LookSprites.ShowRecordedColour(World, dust_face, "face_powder", LookSprites.FacePowder, record.face_powder);
     }
@@ -49,7 +49,7 @@ public sealed class Scene_01 : Component, IShowsAhead
         LookSprites.ShowAhead(world, eyes_brow, LookSprites.Eyebrow, record.eyes_brow, "eyes_brow");
         LookSprites.ShowAhead(world, face_powder, LookSprites.FacePowder, record.face_powder, "face_powder");
         LookSprites.ShowAhead(world, eyes_shadow, LookSprites.EyeShadow, record.eye_shadow, "eye_shadow");
-        LookSprites.ShowAhead(world, head_hair, LookSprites.Hair, record.Head_Hair_Number);
+        LookSprites.ShowAhead(world, head_hair, LookSprites.Hair, record.Head_Hair_Number, GameManager.Hair);
         LookSprites.ShowAhead(world, dust_face, LookSprites.FacePowder, record.face_powder, "face_powder");
     }
 

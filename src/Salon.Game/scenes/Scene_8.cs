@@ -10,7 +10,8 @@ namespace Salon.Game.Scenes;
 
 /// <summary>
 /// The hair and lens scene, on the object "Scene1". At activation the recorded hair, lenses and eye shimmer are
-/// shown again and the tool panel slides in; the buttons record choices, light the eye shimmer and leave the
+/// shown again (the hair in its colour) and the tool panel slides in; the tabs switch its panels; the buttons
+/// record choices, light the eye shimmer and leave the
 /// scene, taking the makeup scenes' decorations along under "MakeUp_Girl". The tool panel's swipe reads its page
 /// anchors here.
 /// </summary>
@@ -18,8 +19,11 @@ namespace Salon.Game.Scenes;
     "Scene_11_Object", "Scene_12_Object", "Girl")]
 // Through the loading scene, which opens the next one.
 [LoadsScenes(0, NextScene)]
-public sealed class Scene_8 : Component, IToolPanelPages, IShowsAhead
+public sealed class Scene_8 : Component, IToolPanelPages, IFinishesSteps, IShowsAhead
 {
+    /// <summary>How many hair and lens choices and wand shimmers she has had.</summary>
+    public int StepsFinished { get; private set; }
+
     public const string EyeShimmer = "eye_shimmer";
     public const string NextButton = "next";
     public const string MakeUpGirl = "MakeUp_Girl";
@@ -42,7 +46,14 @@ public sealed class Scene_8 : Component, IToolPanelPages, IShowsAhead
     public SceneObject? tool_panels;
     public Transform? tool_panels_position;
 
-    IReadOnlyList<SceneObject> IToolPanelPages.Pages => panels;
+    /// <summary>Optional: the page anchors while the hair styles are on show (there are more of them than lenses).</summary>
+    public SceneObject[] hair_panels = [];
+
+    /// <summary>Optional: the hair colour row, which draws the recorded hair and each one chosen in the colour on show.</summary>
+    public ColourRow? hair_colours;
+
+    IReadOnlyList<SceneObject> IToolPanelPages.Pages =>
+        GameManager.Instance.help_store_value == 0 && hair_panels.Length > 0 ? hair_panels : panels;
 
     public void ShowAhead(World world) => LookSprites.ShowHairAndLensesAhead(world, Eye_Lense1, Eye_Lense2, Hair_Head);
 
@@ -52,7 +63,9 @@ public sealed class Scene_8 : Component, IToolPanelPages, IShowsAhead
             LookSprites.Required(this, Eye_Lense1, nameof(Eye_Lense1)),
             LookSprites.Required(this, Eye_Lense2, nameof(Eye_Lense2)),
             LookSprites.Required(this, Hair_Head, nameof(Hair_Head)));
-        if (GameManager.Instance.eye_shimmer) Shimmer().Enabled = true;
+        var record = GameManager.Instance;
+        if (record.Head_Hair_Number != LookSprites.LeftOff) hair_colours?.Sprite_Change(record.Head_Hair_Number);
+        if (record.eye_shimmer) Shimmer().Enabled = true;
 
         var rest = tool_panels_position ?? throw new InvalidOperationException($"{this}: {nameof(tool_panels_position)} is not set");
         World.Tweens.Run(new TweenRequest
@@ -67,6 +80,7 @@ public sealed class Scene_8 : Component, IToolPanelPages, IShowsAhead
     /// <summary>Records a hair choice (panel 0) or a lens choice (panel 1); the button shows the item itself.</summary>
     public void Store_GameManager_Values(int index_number)
     {
+        StepsFinished++;
         var record = GameManager.Instance;
         if (record.help_store_value == 0) record.Head_Hair_Number = index_number;
         else if (record.help_store_value == 1) record.Eye_Lense_Number = index_number;
@@ -74,9 +88,21 @@ public sealed class Scene_8 : Component, IToolPanelPages, IShowsAhead
         World.Log.Debug(record.Eye_Lense_Number.ToString());
     }
 
+    /// <summary>
+    /// A tab: the panel switcher (<see cref="object_test"/>) shows panel <paramref name="index"/> (0 hair, 1 lenses),
+    /// the hair colour row shows with the hair styles, and the swipe's page fits the pages of that panel.
+    /// </summary>
+    public void Show_Panel(int index)
+    {
+        hair_colours?.Object.SetActive(index == 0);
+        (object_test ?? throw new InvalidOperationException($"{this}: {nameof(object_test)} is not set")).Active_Deactive(index);
+        World.FindFirst<Check_Scroll_Bar>()?.Fit_Pages();
+    }
+
     /// <summary>Lights the shimmer round her eyes, and the record keeps it.</summary>
     public void Eye_Shimmer_Func()
     {
+        StepsFinished++;
         Shimmer().Enabled = true;
         GameManager.Instance.eye_shimmer = true;
     }

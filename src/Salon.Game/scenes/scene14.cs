@@ -8,15 +8,18 @@ namespace Salon.Game.Scenes;
 
 /// <summary>
 /// The hair try-on scene: the finished girl is shown on the canvas; <see cref="Hair_Change"/> tries a hair style
-/// on without recording it, <see cref="back_button"/> goes back to "Scene8" and <see cref="next_button"/> hands
+/// on, in her hair colour, without recording it, <see cref="back_button"/> goes back to "Scene8" and <see cref="next_button"/> hands
 /// the girl to "Final_Girl" for the photo scene.
 /// </summary>
 [RequiresObjects(MakeUpGirl, FinalGirl, Girl9, Canvas, GirlHair, BackButton)]
 // On through the loading scene, or back by name.
 [LoadsScenes(0, NextScene)]
 [LoadsScenes(BackScene)]
-public sealed class scene14 : Component
+public sealed class scene14 : Component, IFinishesSteps
 {
+    /// <summary>How many hair styles she has tried on.</summary>
+    public int StepsFinished { get; private set; }
+
     public const string MakeUpGirl = "MakeUp_Girl";
     public const string FinalGirl = "Final_Girl";
     public const string Girl9 = "Girl_9";
@@ -45,7 +48,14 @@ public sealed class scene14 : Component
         girl.Transform.LocalScale = GirlScaleOnCanvas;
     }
 
-    public void Hair_Change(int hair) => LookSprites.Show(World, Named(GirlHair), LookSprites.Hair, hair);
+    /// <summary>Shows a hair style on her, in the recorded hair colour, without recording it.</summary>
+    public void Hair_Change(int hair)
+    {
+        StepsFinished++;
+        var part = Named(GirlHair);
+        LookSprites.Show(World, part, LookSprites.Hair, hair);
+        LookSprites.ShowHairColour(World, part, hair);
+    }
 
     public void back_button()
     {

@@ -43,6 +43,10 @@ public sealed class GameManager
     public readonly Dictionary<string, int> makeup_colour = new();
 
     public int Head_Hair_Number;
+
+    /// <summary>The colour chosen for the hair style, in the hair colour row; 1 is the style's own colours.</summary>
+    public int Head_Hair_Colour = 1;
+
     public int Eye_Lense_Number;
     public int help_store_value;
 
@@ -50,10 +54,14 @@ public sealed class GameManager
     public string girl_name = "";
 
     // What she wears beyond the numbered choices: the accessories with their places, the dress colour (none: the
-    // dress as drawn), the face paint dab by dab, the eye shimmer and the face glitter. The scenes that show her
-    // build her from these.
+    // dress as drawn), its shape (0: the party dress she came in) and pattern (0: plain), the shoes' colour (none:
+    // the dress's), the face paint dab by dab, the eye shimmer and the face glitter. The scenes that show her build
+    // her from these.
     public readonly List<WornAccessory> accessories = new();
     public Colour? dress_colour;
+    public int dress_shape;
+    public int dress_pattern;
+    public Colour? shoe_colour;
     public readonly List<PaintMark> face_paint = new();
     public bool eye_shimmer;
     public bool face_glitter;
@@ -84,19 +92,38 @@ public sealed class GameManager
         var first = new GameManager();
         (maskara, lipstick, blushes, eyeliner) = (first.maskara, first.lipstick, first.blushes, first.eyeliner);
         (eyes_brow, face_powder, eye_shadow) = (first.eyes_brow, first.face_powder, first.eye_shadow);
-        (Head_Hair_Number, Eye_Lense_Number, help_store_value) = (first.Head_Hair_Number, first.Eye_Lense_Number, first.help_store_value);
+        (Head_Hair_Number, Head_Hair_Colour) = (first.Head_Hair_Number, first.Head_Hair_Colour);
+        (Eye_Lense_Number, help_store_value) = (first.Eye_Lense_Number, first.help_store_value);
         load_scene_number = first.load_scene_number;
         (free_play, free_play_stations) = (first.free_play, first.free_play_stations);
         makeup_colour.Clear();
         accessories.Clear();
-        dress_colour = first.dress_colour;
+        (dress_colour, dress_shape, dress_pattern, shoe_colour) = (first.dress_colour, first.dress_shape, first.dress_pattern, first.shoe_colour);
         face_paint.Clear();
         (eye_shimmer, face_glitter) = (first.eye_shimmer, first.face_glitter);
         girl_name = first.girl_name;
     }
 
-    /// <summary>The colour recorded for a makeup kind: its own colours (1) until one is chosen.</summary>
-    public int ColourOf(string kind) => makeup_colour.TryGetValue(kind, out var colour) ? colour : 1;
+    /// <summary>The record's name for the hair among the kinds that have a colour row.</summary>
+    public const string Hair = "hair";
+
+    /// <summary>The colour recorded for a makeup kind or the hair: its own colours (1) until one is chosen.</summary>
+    public int ColourOf(string kind) =>
+        kind == Hair ? Head_Hair_Colour : makeup_colour.TryGetValue(kind, out var colour) ? colour : 1;
+
+    /// <summary>Records the colour chosen for a makeup kind or the hair.</summary>
+    public void SetColour(string kind, int colour)
+    {
+        if (kind == Hair) Head_Hair_Colour = colour;
+        else makeup_colour[kind] = colour;
+    }
+
+    /// <summary>The kind (or the hair) goes back to its own colours.</summary>
+    public void DropColour(string kind)
+    {
+        if (kind == Hair) Head_Hair_Colour = 1;
+        else makeup_colour.Remove(kind);
+    }
 
     /// <summary>Puts the accessory on her record at this place, in place of where it sat before.</summary>
     public void Wear(WornAccessory accessory)

@@ -18,7 +18,7 @@ namespace Salon.Game.Tools;
 /// more. When the scene starts, an accessory the record says she wears is on her already, where it sat.
 /// </summary>
 [RequiresObjects(scene14.MakeUpGirl)]
-public sealed class AccessoryDrag : Component, IPointerHooks
+public sealed class AccessoryDrag : Component, IPointerHooks, IFinishesSteps
 {
     private const int HeldSortingOrder = 100;
     private const float ReturnSeconds = 0.35f;
@@ -51,6 +51,9 @@ public sealed class AccessoryDrag : Component, IPointerHooks
     private Vector3 _offset;
     private int _restOrder;
     private bool _held;
+
+    /// <summary>How many times it has been put on her.</summary>
+    public int StepsFinished { get; private set; }
 
     /// <summary>On the girl, and on her record.</summary>
     public bool IsWorn { get; private set; }
@@ -136,6 +139,7 @@ public sealed class AccessoryDrag : Component, IPointerHooks
 
     private void PutOn()
     {
+        StepsFinished++;
         var spot = NearestSpot();
         var place = new WornAccessory(Object.Name, spot.Transform.LocalPosition, spot.Transform.LocalEuler, spot.Transform.LocalScale);
         SitOnGirl(place);

@@ -14,7 +14,7 @@ namespace Salon.Game.Tools;
 /// of the steps is the tools' and sequences' business: they send the controller's operations by name and leave
 /// the indices in the game-state record.
 /// </summary>
-public sealed class Scene_Latest : Component
+public sealed class Scene_Latest : Component, IFinishesSteps
 {
     /// <summary>The step objects; element 0 is the closing element, held aside until the scene completes.</summary>
     public List<SceneObject> Arrays = new();
@@ -80,9 +80,13 @@ public sealed class Scene_Latest : Component
         });
     }
 
+    /// <summary>How many times the scene has been completed (its last step done).</summary>
+    public int StepsFinished { get; private set; }
+
     /// <summary>Plays the completion and bounces the closing element in.</summary>
     public void Complete_Scene()
     {
+        StepsFinished++;
         Object.Get<AudioSource>()?.Play();
         World.Tweens.Run(new TweenRequest
         {

@@ -26,7 +26,7 @@ public sealed class Step_Entry
 /// over (the controller enables its tool once it is there), points the hint arrow at it and plays its voice line.
 /// After the last step, "Next_Step" completes the scene.
 /// </summary>
-public sealed class Step_Sequence : Component, IShowsInTurn
+public sealed class Step_Sequence : Component, IShowsInTurn, IFinishesSteps
 {
     IEnumerable<SceneObject?> IShowsInTurn.InTurn => steps.Select(s => s.step);
 
@@ -42,6 +42,9 @@ public sealed class Step_Sequence : Component, IShowsInTurn
 
     private AudioSource? _voice;
 
+    /// <summary>How many times a step has told it it was done.</summary>
+    public int StepsFinished { get; private set; }
+
     protected override void OnActivate()
     {
         foreach (var entry in steps)
@@ -54,6 +57,7 @@ public sealed class Step_Sequence : Component, IShowsInTurn
     /// <summary>The step before is done: the next one comes in, or the scene is complete.</summary>
     public void Next_Step()
     {
+        StepsFinished++;
         var controller = Object.Get<Scene_Latest>()!;
         if (brought == steps.Count)
         {

@@ -25,8 +25,8 @@ public class SceneCheckTests
         "assets/scenes/loading.yaml:16:15: object 'knob', field 'position': it takes the pointer over x 3..4, y -0.5..0.5, and its camera's forced view shows only x -3.33..3.33, y -5..5: part of it is cut off")]
     [InlineData("scenes/scenes.yaml", "scenes:\n", "scenes:\n  - { index: 30, name: Spare, file: skincare.yaml }\n",
         "assets/scenes/scenes.yaml:3:1: scene 30 'Spare' is never reached: no load on the way from scene 0 opens it (mark a development scene with 'development: true')")]
-    [InlineData("scenes/scene8.yaml", "Number: 11\n                        Folder: \"hairs/\"", "Number: 99\n                        Folder: \"hairs/\"",
-        "assets/scenes/scene8.yaml:440:23: object 'panel_frame/Tool_Panel/choices/hair_choices/hair_11': ChoiceButton shows no sprite 'hairs/99' in assets/Resources (.svg or .png)")]
+    [InlineData("scenes/scene8.yaml", "Number: 11\n                        Folder: \"Lenses/\"", "Number: 99\n                        Folder: \"Lenses/\"",
+        "assets/scenes/scene8.yaml:902:23: object 'panel_frame/Tool_Panel/choices/lens_choices/lens_11': ChoiceButton shows no sprite 'Lenses/99' in assets/Resources (.svg or .png)")]
     [InlineData("scenes/germs.yaml", "working_point: [-0.85, 0.65]", "working_point: [-0.85, 9]",
         "assets/scenes/germs.yaml:238:9: object 'germ_spray': Drag_Latest's working_point [-0.85, 9] puts its tip at (4.24, 6.5), outside the view x -6.67..6.67, y -5..5: the tip the tool brings under the pointer lies out of the window")]
     [InlineData("scenes/kitchen.yaml", "- name: paint_area\n        position: [", "- name: paint_area\n        position: [9, ",
@@ -61,6 +61,22 @@ public class SceneCheckTests
     }
 
     [Fact]
+    public void A_dress_choice_with_no_picture_is_found_whether_the_picture_went_or_the_panel_offers_a_shape_the_game_lacks()
+    {
+        using (var copy = new BrokenCopy())
+        {
+            var finding = Assert.Single(copy.WithoutSprite("dresses/2_3").Check());
+            Assert.Matches(@"^assets/scenes/accessories\.yaml:\d+:\d+: object 'Scene9': Scene9 shows no sprite 'dresses/2_3' in ", finding);
+        }
+        using (var copy = new BrokenCopy())
+        {
+            var findings = copy.Replace("scenes/accessories.yaml", "Message: Change_Shape\n                  Number: 3\n",
+                "Message: Change_Shape\n                  Number: 4\n").Check();
+            Assert.Equal(Enumerable.Range(0, 5).Select(p => $"'dresses/4_{p}'"), findings.Select(f => f.Split(" sprite ")[1].Split(' ')[0]));
+        }
+    }
+
+    [Fact]
     public void A_girl_without_a_picture_a_scene_asks_for_is_reported_where_each_scene_asks_for_it()
     {
         using var copy = new BrokenCopy();
@@ -78,6 +94,21 @@ public class SceneCheckTests
         var findings = copy.WithoutSprite("girl_lilly/own_hair").Check();
         Assert.Contains(findings, f => f.StartsWith("assets/scenes/scene8.yaml:", StringComparison.Ordinal)
             && f.Contains("ChoiceButton shows 'hairs/0': Lilly is shown with 'girl_lilly/own_hair' in place of 'hairs/0'", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    // A hair style with no grey picture has no colour from the row: on her in Scene8, on the panel and in the try-on.
+    [InlineData("hairs/tint/13", "ColourRow shows no sprite 'hairs/tint/13'", "ColouredChoices shows no sprite 'hairs/tint/13'")]
+    // Her own hair, the first choice, in a colour: each girl has her own grey picture of it.
+    [InlineData("girl_lilly/own_hair_tint", "ColourRow shows 'hairs/tint/0': Lilly is shown with 'girl_lilly/own_hair_tint'",
+        "ColouredChoices shows 'hairs/tint/0': Lilly is shown with 'girl_lilly/own_hair_tint'")]
+    public void A_hair_style_without_the_picture_a_colour_is_drawn_from_is_reported_in_scene8_and_the_try_on(string sprite, string inRow, string onChoices)
+    {
+        using var copy = new BrokenCopy();
+        var findings = copy.WithoutSprite(sprite).Check();
+        Assert.Contains(findings, f => f.StartsWith("assets/scenes/scene8.yaml:", StringComparison.Ordinal) && f.Contains(inRow, StringComparison.Ordinal));
+        Assert.Contains(findings, f => f.StartsWith("assets/scenes/scene8.yaml:", StringComparison.Ordinal) && f.Contains(onChoices, StringComparison.Ordinal));
+        Assert.Contains(findings, f => f.StartsWith("assets/scenes/tryon.yaml:", StringComparison.Ordinal) && f.Contains(onChoices, StringComparison.Ordinal));
     }
 
     [Fact]

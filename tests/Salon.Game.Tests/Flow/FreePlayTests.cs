@@ -59,7 +59,8 @@ public class FreePlayTests
         Record.photo_reached = true;
         (Record.lipstick, Record.Head_Hair_Number, Record.Eye_Lense_Number) = (4, 5, 3);
         Record.makeup_colour["lipstick"] = 6;
-        Record.dress_colour = new Colour(1f, 170 / 255f, 196 / 255f);
+        (Record.dress_colour, Record.dress_shape, Record.dress_pattern) = (new Colour(1f, 170 / 255f, 196 / 255f), 3, 4);
+        Record.shoe_colour = new Colour(1f, 214 / 255f, 110 / 255f);
         Start(FreePlay.MapScene);
         Assert.Equal([4, 3, 6, 7, 12, 8, 9, 10],
             World.FindPath("stations").Children.Select(s => s.Get<MapStation>()!.scene));
@@ -81,7 +82,9 @@ public class FreePlayTests
         Assert.Equal(("lipstick_dragon/tint/4", MakeupColours.Tint("lipstick", 6)), (Lipstick().Sprite?.Path, Lipstick().Colour with { A = 1f }));
         var holder = World.FindPath("Final_Girl");
         Assert.Equal("hairs/7", holder.FindChild("MakeUp_Girl/look_finish/girl_hair")!.Get<SpriteRenderer>()!.Sprite?.Path);
-        Assert.Equal(Record.dress_colour, holder.FindChild("Girl_9/dress")!.Get<SpriteRenderer>()!.Colour);
+        var dress = holder.FindChild("Girl_9/dress")!.Get<SpriteRenderer>()!;
+        Assert.Equal(("dresses/3_4", Record.dress_colour), (dress.Sprite?.Path, (Colour?)dress.Colour));
+        Assert.Equal(Record.shoe_colour, holder.FindChild("Girl_9/shoes")!.Get<SpriteRenderer>()!.Colour);
         Assert.Empty(_host.LogLines.Errors);
     }
 

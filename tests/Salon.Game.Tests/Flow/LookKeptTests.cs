@@ -52,9 +52,13 @@ public class LookKeptTests
 
     private int Dabs() => Girl().FindChild("look_girl/face_paint")!.Children.Count(d => !d.IsRemovePending);
 
-    private Colour Dress() => World.Find("Girl_9")!.FindChild("dress")!.Get<SpriteRenderer>()!.Colour;
+    private (string?, Colour) Dress() =>
+        World.Find("Girl_9")!.FindChild("dress")!.Get<SpriteRenderer>() is { } dress ? (dress.Sprite?.Path, dress.Colour with { A = 1f }) : default;
 
     private static readonly Colour Pink = new(1f, 170 / 255f, 196 / 255f);
+
+    /// <summary>The dress the accessories' script chooses: the ball gown with dots, in pink.</summary>
+    private static readonly (string?, Colour) PinkGown = ("dresses/1_1", Pink);
 
     [Fact]
     public void Her_accessories_dress_face_paint_and_shimmer_survive_the_try_ons_back_button_and_all_arrive_at_the_photo()
@@ -74,8 +78,8 @@ public class LookKeptTests
 
         Then(Scene8Next + "await scene 9\nat 1.5 quit\n");
         Assert.Equal(Accessories, Worn());
-        Assert.Equal(Pink, Dress() with { A = 1f });
-        Assert.Equal("paint_1", World.Find("paint_mark")!.Parent!.Name);
+        Assert.Equal(PinkGown, Dress());
+        Assert.Equal(["paint_1", "shape_1", "pattern_1"], new[] { "paint_mark", "shape_mark", "pattern_mark" }.Select(m => World.Find(m)!.Parent!.Name));
         Assert.Equal(painted, Dabs());
         Assert.Equal(["bow", "earrings"], World.Roots.Where(r => r.Get<AccessoryDrag>() != null).Select(r => r.Name).Order());
 
@@ -83,7 +87,7 @@ public class LookKeptTests
         Assert.Empty(_host.LogLines.Errors);
         Assert.Equal(10, World.CurrentScene!.Index);
         Assert.Equal(Accessories, Worn());
-        Assert.Equal(Pink, Dress() with { A = 1f });
+        Assert.Equal(PinkGown, Dress());
         Assert.Equal(painted, Dabs());
         Assert.Equal(painted, Record.face_paint.Count);
     }
@@ -109,7 +113,7 @@ public class LookKeptTests
         _host.RunSeconds(1);
         Assert.Equal((0, 0, 1), (Record.Head_Hair_Number, Record.Eye_Lense_Number, Record.load_scene_number));
         Assert.Empty(Record.accessories);
-        Assert.Null(Record.dress_colour);
+        Assert.Equal((null, 0, 0), (Record.dress_colour, Record.dress_shape, Record.dress_pattern));
         Assert.Empty(_host.LogLines.Errors);
     }
 
@@ -127,7 +131,7 @@ public class LookKeptTests
         Assert.DoesNotContain(World.Roots, r => r.Name is "MakeUp_Girl" or "Final_Girl" && !r.IsRemovePending);
         Assert.Empty(Record.accessories);
         Assert.Empty(Record.face_paint);
-        Assert.Null(Record.dress_colour);
+        Assert.Equal((null, 0, 0), (Record.dress_colour, Record.dress_shape, Record.dress_pattern));
         Assert.Equal((0, 1, false), (Record.Head_Hair_Number, Record.eye_shadow, Record.eye_shimmer));
     }
 
@@ -163,10 +167,10 @@ public class LookKeptTests
     [Fact]
     public void A_worn_accessory_dragged_off_her_goes_back_to_the_shelf_and_stays_off_up_to_the_photo()
     {
-        Play(8, "include scene8.txt\nawait scene 9\ninclude accessories.txt\nat 7.0 quit\n");
+        Play(8, "include scene8.txt\nawait scene 9\ninclude accessories.txt\nat 7.3 quit\n");
         Assert.Contains("crown", Worn());
 
-        Then("at 0.2 down 467 181\nat 0.3 glide 700 560 0.4\nat 0.8 up\nat 1.5 quit\n");
+        Then("at 0.2 down 467 181\nat 0.3 glide 700 300 0.4\nat 0.8 up\nat 1.5 quit\n");
         var crown = World.Find("crown")!;
         Assert.Null(crown.Parent);
         Assert.Equal((3.2f, 3.0f), (MathF.Round(crown.Transform.Position.X, 2), MathF.Round(crown.Transform.Position.Y, 2)));

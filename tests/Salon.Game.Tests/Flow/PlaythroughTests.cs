@@ -51,7 +51,7 @@ public class PlaythroughTests
     }
 
     [Fact]
-    public void After_the_try_ons_back_button_the_photo_still_shows_every_accessory_the_pink_dress_and_the_face_paint()
+    public void After_the_try_ons_back_button_the_photo_still_shows_every_accessory_the_pink_dotted_ball_gown_and_the_face_paint()
     {
         var host = StartAtLoading();
         host.RunScript(Script("round_bella.txt"), settleSeconds: 2);
@@ -63,8 +63,8 @@ public class PlaythroughTests
         var dabs = girl.FindChild("look_girl/face_paint")!.Children;
         Assert.NotEmpty(dabs);
         Assert.Equal(Salon.Game.State.GameManager.Instance.face_paint.Count, dabs.Count);
-        var dress = host.World.Find("Girl_9")!.FindChild("dress")!.Get<Salon.Engine.Rendering.SpriteRenderer>()!.Colour;
-        Assert.Equal((1f, 170 / 255f, 196 / 255f), (dress.R, dress.G, dress.B));
+        var dress = host.World.Find("Girl_9")!.FindChild("dress")!.Get<Salon.Engine.Rendering.SpriteRenderer>()!;
+        Assert.Equal(("dresses/1_1", 1f, 170 / 255f, 196 / 255f), (dress.Sprite?.Path, dress.Colour.R, dress.Colour.G, dress.Colour.B));
     }
 
     [Fact]

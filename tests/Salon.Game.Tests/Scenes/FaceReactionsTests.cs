@@ -127,7 +127,7 @@ public class FaceReactionsTests
     public void A_face_picture_the_game_lacks_is_a_check_finding_and_in_play_the_face_keeps_its_last_good_state()
     {
         using (var copy = new BrokenCopy())
-            Assert.Contains(copy.WithoutSprite("girl/mouth_o").Check(), f => f.Contains("FaceReactions has no sprite 'girl/mouth_o'", StringComparison.Ordinal));
+            Assert.Contains(copy.WithoutSprite("girl/mouth_o").Check(), f => f.Contains("FaceReactions shows no sprite 'girl/mouth_o'", StringComparison.Ordinal));
 
         var face = Germs(world => world.Assets = new Without(world.Assets, "girl/mouth_o"));
         GameManager.Instance.coin_score++;

@@ -62,7 +62,7 @@ public class LookSceneFileTests
     }
 
     [Fact]
-    public void In_the_try_on_she_stands_on_the_canvas_with_the_recorded_look_her_accessories_and_her_pink_dress()
+    public void In_the_try_on_she_stands_on_the_canvas_with_the_recorded_look_her_accessories_and_her_pink_dotted_ball_gown()
     {
         Play(8, ToTryOn + "at 1 quit\n");
 
@@ -72,8 +72,8 @@ public class LookSceneFileTests
         Assert.Same(Named("Canvas"), girl.Parent);
         Assert.Equal(["hairs/3", "Lenses/5"], new[] { SpriteOf("girl_hair"), SpriteOf("lens_left") });
         Assert.Equal(["crown", "glasses", "handbag", "necklace"], Worn());
-        var dress = Named("Girl_9").Children.Single(c => c.Name == "dress").Get<SpriteRenderer>()!.Colour;
-        Assert.Equal((1f, 170 / 255f, 196 / 255f), (dress.R, dress.G, dress.B));
+        var dress = Named("Girl_9").Children.Single(c => c.Name == "dress").Get<SpriteRenderer>()!;
+        Assert.Equal(("dresses/1_1", 1f, 170 / 255f, 196 / 255f), (dress.Sprite?.Path, dress.Colour.R, dress.Colour.G, dress.Colour.B));
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public class LookSceneFileTests
     }
 
     [Theory]
-    [InlineData(8, 7, "this minimum values.....7")]
+    [InlineData(12, 12, "this minimum values.....12")]   // the hair styles' thirteen pages
     [InlineData(-3, 0, "this maxmimum values.....0")]
     public void Swipes_past_the_last_or_the_first_page_stay_there_and_still_move_the_panel_and_swish(int swipes, int page, string lastLine)
     {

@@ -18,6 +18,13 @@ public class MakeupColourTests
 
     private static SpriteRenderer Renderer(World world, string path) => world.FindPath(path).Get<SpriteRenderer>()!;
 
+    /// <summary>A swatch at least 48 px across at the 720 px design view (72 px a world unit).</summary>
+    internal static void SwatchForAFinger(SceneObject swatch)
+    {
+        var size = swatch.Get<SpriteRenderer>()!.Bounds.HalfSize * 2f * 72f;
+        Assert.True(size.X >= 48f && size.Y >= 48f, $"{swatch.Path} is {size.X:0} x {size.Y:0} px");
+    }
+
     private static void Then(HeadlessHost host, string script) => host.RunScript(PointerScript.Parse(script, Scripts), settleSeconds: 0.2);
 
     [Theory]
@@ -37,6 +44,7 @@ public class MakeupColourTests
         world.FindPath("kinds").Get<SetActiveAndDeAective>()!.Active_Deactive(step);
         Then(host, "at 1 quit\n");
         Assert.Equal(colours, world.FindPath($"kinds/{kind}/colours").Children.Count(c => c.Name.StartsWith("colour_")));
+        Assert.All(world.FindPath($"kinds/{kind}/colours").Children.Where(c => c.Name.StartsWith("colour_")), SwatchForAFinger);
         var last = colours;
 
         host.Tap($"kinds/{kind}/choices/style_4");
