@@ -17,7 +17,8 @@ namespace Salon.Desktop.Drawing;
 /// pictures at a time, so that its first frame finds it ready; prepared art that the scene entered does not
 /// use is given back at the change.</item>
 /// <item>When the window's scale changes a lot (resize, fullscreen), the art is rasterised again in the background
-/// while the old pictures go on being drawn at the new size, and each is swapped when its new one is ready.</item>
+/// while the old pictures go on being drawn at the new size, a few at a time, and each is swapped when its new one
+/// is ready.</item>
 /// </list>
 /// </summary>
 public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
@@ -33,6 +34,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     private readonly List<SpriteArt> _needed = new();
     private readonly List<SpriteArt> _coming = new();
     private readonly Queue<SpriteArt> _toPrepare = new();
+    private readonly Queue<SpriteArt> _toRescale = new();
     private SceneEntry? _sceneKey;
     private int _scene;
     private long _rasterisedBytes;
@@ -140,8 +142,12 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         // A photo from outside the game's art (the gallery's) may show a few frames late rather than stall one.
         if (art.Region is null && art.Outside) StartWhenNotComing(art, wanted);
         else if (art.Region is null) _needed.Add(art);
-        else if (!Close(art.Scale, wanted) && (art.Coming is null || !Close(art.ComingScale, wanted)))
-            StartInBackground(art, wanted);
+        else if (!Close(art.Scale, wanted) && (art.Coming is null || !Close(art.ComingScale, wanted)) && !art.Queued)
+        {
+            // Drawn from the old picture meanwhile; a few at a time, so the frames keep the cores they need.
+            art.Queued = true;
+            _toRescale.Enqueue(art);
+        }
     }
 
     /// <summary>Rasterises, side by side, the art this frame needs and has not got, and waits for art already on its way.</summary>
@@ -209,9 +215,10 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         return art.Coming is null ? art.Region != null && Close(art.Scale, wanted) : Close(art.ComingScale, wanted);
     }
 
+    /// <summary>Art on screen at another scale first, then art for the scenes ahead.</summary>
     private void StartPreparing()
     {
-        while (_coming.Count < PrepareAtOnce && _toPrepare.TryDequeue(out var art))
+        while (_coming.Count < PrepareAtOnce && (_toRescale.TryDequeue(out var art) || _toPrepare.TryDequeue(out art)))
         {
             art.Queued = false;
             if (!art.Failed && !Ready(art)) StartInBackground(art, Wanted(art));
@@ -226,6 +233,8 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     {
         foreach (var art in _toPrepare) art.Queued = false;
         _toPrepare.Clear();
+        foreach (var art in _toRescale) art.Queued = false;
+        _toRescale.Clear();
         foreach (var art in _arts) art.PreparedFor.Clear();
     }
 
