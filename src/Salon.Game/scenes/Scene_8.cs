@@ -18,7 +18,8 @@ namespace Salon.Game.Scenes;
 [RequiresObjects(EyeShimmer, NextButton, MakeUpGirl, "Scene_9_Object", "Scene_10_Object", "Scene_10.5_Object",
     "Scene_11_Object", "Scene_12_Object", "Girl")]
 // Through the loading scene, which opens the next one.
-[LoadsScenes(0, NextScene)]
+[LoadsScenes(0)]
+[LoadsScenes(NextScene, ReadyAhead = false)]
 public sealed class Scene_8 : Component, IToolPanelPages, IFinishesSteps, IShowsAhead
 {
     /// <summary>How many hair and lens choices and wand shimmers she has had.</summary>

@@ -90,6 +90,22 @@ public class ScenesAheadTests
         Assert.Empty(host.LogLines.Errors);
     }
 
+    /// <summary>Opens the kitchen through the loading scene, which gets the kitchen ready itself.</summary>
+    [LoadsScenes(0)]
+    [LoadsScenes(3, ReadyAhead = false)]
+    public sealed class ThroughLoading : Component;
+
+    [Fact]
+    public void A_scene_reached_only_through_one_that_gets_it_ready_is_not_got_ready_before()
+    {
+        var (host, backend) = Game();
+        host.World.Scenes.Add(5, "Look", YamlSceneSource.FromText("objects: [{ name: next, components: [ThroughLoading] }]", "look.yaml",
+            SceneFixtures.Registry()));
+        Assert.True(host.World.StartScene(5));
+        host.RunFrames(4);
+        Assert.Empty(backend.Seen);   // the loading scene has nothing to show ahead, and the kitchen waits for it
+    }
+
     [Fact]
     public void A_scene_named_afresh_is_announced_again_once_however_often_it_is_named_while_it_waits()
     {
