@@ -134,6 +134,15 @@ class Process:
                     out.append(float(parts[1]))
         return out
 
+    def atlas_mb(self):
+        """The atlas textures' pixels in MB at the last frame logged (0 when the log does not say)."""
+        last = None
+        with open(self.frames_file) as f:
+            for line in f:
+                if line.startswith("frame ") and line.endswith("\n"):
+                    last = line.split()
+        return float(last[8]) if last and len(last) > 8 else 0.0
+
     def scenes(self):
         """(seconds, scene index) of every frame of the game's log."""
         out = []
@@ -186,6 +195,7 @@ def cost(display, game, scene, size, settle, seconds):
         for run in runs:
             run.check()
         after = [(run.cpu_seconds(), time.time(), run.rss_mb()) for run in runs]
+        atlas = runs[0].atlas_mb()
         # The frame logs are whole once the runs have ended by themselves.
         for run in runs:
             run.process.wait(timeout=60)
@@ -193,7 +203,7 @@ def cost(display, game, scene, size, settle, seconds):
         for run, (cpu0, t0), (cpu1, t1, rss) in zip(runs, before, after):
             rate = fps(run, t0, t1)
             figures.append(((cpu1 - cpu0) / (t1 - t0) * 1000 / max(rate, 1e-6), rss, rate))
-        return figures
+        return figures, atlas
     finally:
         for run in runs:
             run.close()
@@ -312,14 +322,14 @@ def main():
     display = Display()
     try:
         if "cost" in args.parts:
-            print("| scene | size | game ms/frame | bare ms/frame | ratio | game MB | bare MB | game - bare | game FPS |")
-            print("|---|---|---|---|---|---|---|---|---|", flush=True)
+            print("| scene | size | game ms/frame | bare ms/frame | ratio | game MB | bare MB | game - bare | game FPS | atlas MB |")
+            print("|---|---|---|---|---|---|---|---|---|---|", flush=True)
             for size in sizes:
                 for scene in scenes:
                     try:
-                        (g, gmb, gfps), (b, bmb, _) = cost(display, args.game, scene, size, args.settle, args.seconds)
+                        ((g, gmb, gfps), (b, bmb, _)), atlas = cost(display, args.game, scene, size, args.settle, args.seconds)
                         print(f"| {names.get(scene, scene)} | {size} | {g:.1f} | {b:.1f} | {g / b:.1f}x | {gmb:.0f} | "
-                              f"{bmb:.0f} | +{gmb - bmb:.0f} MB | {gfps:.1f} |", flush=True)
+                              f"{bmb:.0f} | +{gmb - bmb:.0f} MB | {gfps:.1f} | {atlas:.0f} |", flush=True)
                     except (TimeoutError, RuntimeError) as e:
                         print(f"| {names.get(scene, scene)} | {size} | {e} |", flush=True)
         if "fill" in args.parts:

@@ -21,6 +21,18 @@ public sealed class TextureAtlas : IDisposable
 
     public int TextureCount => _pages.Count + _singles.Count;
 
+    /// <summary>The pixels of every texture of the atlas, in bytes.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var page in _pages) bytes += 4L * page.Texture.Width * page.Texture.Height;
+            foreach (var page in _singles) bytes += 4L * page.Texture.Width * page.Texture.Height;
+            return bytes;
+        }
+    }
+
     /// <summary>
     /// From this many pixels a picture gets a texture of its own: on a page it would leave the rest of the page
     /// to small pieces that rarely fill it, and keep the whole page alive on its own.
