@@ -47,6 +47,14 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
 
     private int _framesInScene;
 
+    /// <summary>
+    /// The scene has settled: once nothing is rasterising, and not before <see cref="ReleaseFrames"/> frames into
+    /// the scene (well after its change), the collector's free memory is handed back too.
+    /// </summary>
+    private bool _releaseDue;
+
+    private const int ReleaseFrames = 90;
+
     /// <summary>After this much new art, and once nothing is still rasterising, memory is handed back.</summary>
     private const long TrimAfterBytes = 32L << 20;
 
@@ -103,7 +111,13 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         if (rescaled) GiveBack(art => art.LastScene < _scene);
         TakeFinished();
         StartPreparing();
-        if (_rasterisedBytes >= TrimAfterBytes && _coming.Count == 0)
+        if (_coming.Count > 0) return;
+        if (_releaseDue && _framesInScene >= ReleaseFrames)
+        {
+            (_rasterisedBytes, _releaseDue) = (0, false);
+            NativeHeap.Trim(release: true);
+        }
+        else if (_rasterisedBytes >= TrimAfterBytes)
         {
             _rasterisedBytes = 0;
             NativeHeap.Trim();
@@ -126,6 +140,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         GiveBack(art => art.LastScene < _scene && art.PreparedFor.Count == 0 && art.Coming is null && !art.Queued
                         && !kept.Contains(art) && art.Region is { } region && region.Source.Width * region.Source.Height >= LargePicture);
         _rasterisedBytes = TrimAfterBytes;
+        _releaseDue = true;
     }
 
     /// <summary>Pixels from which a picture counts as large.</summary>
