@@ -14,6 +14,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
+import accessories  # noqa: E402
 import cast  # noqa: E402
 import cleaning  # noqa: E402
 import dresses  # noqa: E402
@@ -26,6 +27,7 @@ import look  # noqa: E402
 import makeup  # noqa: E402
 import photo  # noqa: E402
 import makeup_props  # noqa: E402
+import nails  # noqa: E402
 import props  # noqa: E402
 import salon_map  # noqa: E402
 import scene  # noqa: E402
@@ -41,6 +43,7 @@ ALL.update(girl.SPRITES)
 ALL.update(props.SPRITES)
 ALL.update(lineup.SPRITES)
 ALL.update(look.SPRITES)
+ALL.update(accessories.SPRITES)
 ALL.update(dresses.SPRITES)
 ALL.update(hud.SPRITES)
 ALL.update(kitchen.SPRITES)
@@ -51,6 +54,7 @@ ALL.update(photo.SPRITES)
 ALL.update(salon_map.SPRITES)
 ALL.update(friend.SPRITES)
 ALL.update(studio.SPRITES)
+ALL.update(nails.SPRITES)
 # every other girl's pictures, made from the first girl's layers
 ALL.update(cast.sprites({name: draw for name, draw in ALL.items() if name.startswith("girl/")}))
 

@@ -128,10 +128,13 @@ def skirt_ball():
                  " C-20,1120 40,1040 130,975 Z")]
 
 
+TIERS = ((975, 1062, 262), (1040, 1122, 300), (1100, 1176, 338))   # top, hem and half width of each tier
+
+
 def skirt_ruffle():
     # three tiers, each wider than the one above, to the knee
     tiers = []
-    for i, (top, bottom, half) in enumerate(((975, 1062, 262), (1040, 1122, 300), (1100, 1176, 338))):
+    for i, (top, bottom, half) in enumerate(TIERS):
         wave = []
         n = 6 + i
         for k in range(n, 0, -1):
@@ -207,6 +210,21 @@ def details(shape):
     elif shape == "ball":
         out.append(path("M200,1000 C150,1080 100,1150 70,1210 M350,1000 L350,1228 M500,1000 C550,1080 600,1150 630,1210",
                         fill="none", stroke=LINE, stroke_width=4, stroke_linecap="round", opacity=0.45))
+    elif shape == "ruffle":
+        # each tier gathered at its top and frilled at its hem
+        for i, (top, bottom, half) in enumerate(TIERS):
+            n = 6 + i
+            wave = f"M{350 - half + 14},{bottom - 10} "
+            for k in range(n):
+                x0 = 350 - half + 14 + (2 * half - 28) * k / n
+                x1 = 350 - half + 14 + (2 * half - 28) * (k + 1) / n
+                wave += f"C{fmt(x0 + 10)},{bottom + 2} {fmt(x1 - 10)},{bottom + 2} {fmt(x1)},{bottom - 10} "
+            out.append(path(wave, fill="none", stroke="#FFFFFF", stroke_width=6, stroke_linecap="round", opacity=0.8))
+            for k in range(1, n):
+                x = 350 - half + 2 * half * k / n
+                xt = 350 + (x - 350) * (half - 40) / half
+                out.append(path(f"M{fmt(xt)},{top + 12} L{fmt(x)},{bottom - 4}", fill="none", stroke=LINE,
+                                stroke_width=3, stroke_linecap="round", opacity=0.4))
     elif shape == "mermaid":
         out.append(path("M170,1150 C260,1170 440,1170 530,1150", fill="none", stroke=LINE, stroke_width=5,
                         stroke_linecap="round", opacity=0.6))
@@ -272,12 +290,17 @@ def in_pink(text):
     return re.sub("|".join(re.escape(k) for k in PINK), lambda m: PINK[m.group(0)], text)
 
 
+def bolder(text):
+    """Outlines three times as wide, for a drawing shown small."""
+    return re.sub(r'stroke-width="(\d+)"', lambda m: f'stroke-width="{int(m.group(1)) * 3}"', text)
+
+
 def shape_button(shape):
-    """The shape, in pink, on a cream disc."""
+    """The shape, in pink and with bold outlines, on a cream disc."""
     body, defs = dress_body(shape, "plain")
     # the dress spans girl px x -40..740, y 688..1270: fitted into the disc's middle
-    scale = 104 / 800
-    inner = g(body, transform=f"translate(70 72) scale({fmt(scale)}) translate(-350 -975)")
+    scale = 116 / 800
+    inner = g(bolder(body), transform=f"translate(70 72) scale({fmt(scale)}) translate(-350 -975)")
     return svg(140, 146, _disc(P["cream_lt"], P["pink_dk"]) + in_pink(inner), in_pink(defs))
 
 
@@ -309,7 +332,7 @@ def pattern_button(pattern):
 def shoe_button():
     """A shoe on a white disc, in greys: tinted with a paint, it is a button for shoes of that paint."""
     body, defs = shoe_pair((1,))
-    inner = g(body, transform="translate(70 76) scale(0.95) translate(-418 -1238)")
+    inner = g(body, transform="translate(70 72) scale(1.1) translate(-420 -1238)")
     return svg(140, 146, _disc("#FFFFFF", "#C9BCC4") + inner, defs)
 
 

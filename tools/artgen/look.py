@@ -1,11 +1,11 @@
-"""The look that travels: hair styles, eye lenses, the standing girl's arms and legs, accessories and the panels'
+"""The look that travels: hair styles, eye lenses, the standing girl's arms and legs and the panels'
 buttons. Hair, eye whites, lids and shimmer share the girl's 700x900 canvas (girl.py), so they sit on her
 at the girl's own origin; a lens is one iris, placed on each eye."""
 import math
 
 from girl import W, H, CX, EYE_Y, EYE_DX, lid_lines
 from svgkit import (P, OUTLINE, path, circle, ellipse, rect, g, lin, rad, svg, outlined_stroke, heart, star4,
-                    star5, fmt, neutral)
+                    star5, fmt, neutral, smaller)
 
 # ---- eyes, split so that a lens sits between the white and the lid ----
 
@@ -147,8 +147,11 @@ HAIRS = [
 ]
 
 # Each hair style is also drawn in greys ("hairs/tint/<n>") for the game to tint with the colour of the hair
-# colour row: one grey picture a style, whatever the colour.
+# colour row: one grey picture a style, whatever the colour. The panels' thumbnails of the styles are the same
+# drawings on a canvas a fifth the size ("hairs/thumb/<n>", "hairs/thumb/tint/<n>"), so that the window keeps a
+# small picture for each and not one the size of the girl.
 HAIR_LIFT = 0.6
+THUMB = 0.2
 
 
 def _ball(x, y, r, fill, dark, shine=True):
@@ -321,85 +324,6 @@ def limbs(pose=("down", "down")):
     return _below("".join(parts), defs)
 
 
-# ---- accessories, each on its own canvas, drawn at the girl's scale ----
-
-def crown():
-    defs = lin("gold", [(0, P["gold_lt"]), (0.6, P["gold"]), (1, P["gold_dk"])], 0, 0, 0, 1)
-    d = "M20,120 L12,36 L62,78 L110,14 L158,78 L208,36 L200,120 Z"
-    parts = [path(d, fill="url(#gold)", stroke=P["gold_dk"], stroke_width=OUTLINE, stroke_linejoin="round"),
-             rect(18, 104, 184, 24, 10, fill=P["gold"], stroke=P["gold_dk"], stroke_width=5),
-             circle(110, 70, 14, fill=P["pink"], stroke=P["pink_dk"], stroke_width=4),
-             circle(58, 96, 9, fill=P["mint"], stroke=P["mint_dk"], stroke_width=3),
-             circle(162, 96, 9, fill=P["lilac"], stroke=P["lilac_dk"], stroke_width=3),
-             circle(12, 36, 9, fill=P["gold_lt"], stroke=P["gold_dk"], stroke_width=3),
-             circle(110, 14, 9, fill=P["gold_lt"], stroke=P["gold_dk"], stroke_width=3),
-             circle(208, 36, 9, fill=P["gold_lt"], stroke=P["gold_dk"], stroke_width=3),
-             path("M40,100 C44,80 56,70 70,66", fill="none", stroke="#FFFFFF", stroke_width=6,
-                  stroke_linecap="round", opacity=0.6)]
-    return svg(220, 140, "".join(parts), defs)
-
-
-def bow():
-    defs = lin("bow", [(0, "#FFC2D2"), (1, "#F2869F")], 0, 0, 0, 1)
-    loop = "M80,55 C62,3 -10,-7 8,47 C22,93 62,85 80,55 Z"
-    parts = [path(loop, fill="url(#bow)", stroke=P["pink_dk"], stroke_width=OUTLINE, stroke_linejoin="round"),
-             path(loop, fill="url(#bow)", stroke=P["pink_dk"], stroke_width=OUTLINE, stroke_linejoin="round",
-                  transform="translate(160 0) scale(-1 1)"),
-             ellipse(80, 55, 20, 22, fill="#F58CA8", stroke=P["pink_dk"], stroke_width=OUTLINE),
-             circle(34, 36, 6, fill="#FFFFFF", opacity=0.75), circle(126, 36, 6, fill="#FFFFFF", opacity=0.75),
-             ellipse(74, 48, 7, 5, fill="#FFFFFF", opacity=0.6)]
-    return svg(160, 110, "".join(parts), defs)
-
-
-def earrings():
-    parts = []
-    for x in (40, 380):
-        parts.append(circle(x, 20, 8, fill=P["gold"], stroke=P["gold_dk"], stroke_width=3))
-        parts.append(path(f"M{x},{28} L{x},{44}", stroke=P["gold_dk"], stroke_width=4, stroke_linecap="round"))
-        parts.append(path(heart(x, 70, 26), fill=P["pink"], stroke=P["pink_dk"], stroke_width=4,
-                          stroke_linejoin="round"))
-        parts.append(ellipse(x - 8, 60, 6, 4, fill="#FFFFFF", opacity=0.7))
-    return svg(420, 110, "".join(parts))
-
-
-def necklace():
-    parts = [path("M20,10 C50,80 210,80 240,10", fill="none", stroke=P["gold_dk"], stroke_width=5,
-                  stroke_linecap="round")]
-    for k in range(11):
-        t = k / 10
-        x = (1 - t) ** 2 * 20 + 2 * (1 - t) * t * 130 + t * t * 240
-        y = (1 - t) ** 2 * 10 + 2 * (1 - t) * t * 116 + t * t * 10
-        parts.append(circle(x, y, 9, fill="#FFFFFF", stroke="#D9C9D6", stroke_width=3))
-    parts.append(path(heart(130, 92, 22), fill=P["coral"], stroke=P["coral_dk"], stroke_width=4,
-                      stroke_linejoin="round"))
-    parts.append(ellipse(122, 84, 6, 4, fill="#FFFFFF", opacity=0.7))
-    return svg(260, 125, "".join(parts))
-
-
-def glasses():
-    parts = []
-    for x in (100, 320):
-        parts.append(path(star5(x, 72, 76, 40), fill="#CDB4F0", fill_opacity=0.35, stroke=P["lilac_dk"],
-                          stroke_width=8, stroke_linejoin="round"))
-        parts.append(ellipse(x - 16, 54, 12, 7, fill="#FFFFFF", opacity=0.7, transform=f"rotate(-30 {x - 16} 54)"))
-    parts.append(path("M168,70 C190,56 230,56 252,70", fill="none", stroke=P["lilac_dk"], stroke_width=8,
-                      stroke_linecap="round"))
-    return svg(420, 150, "".join(parts))
-
-
-def handbag():
-    defs = lin("bag", [(0, P["mint_lt"]), (1, P["mint"])], 0, 0, 0, 1)
-    parts = [path("M44,70 C44,14 116,14 116,70", fill="none", stroke=P["mint_dk"], stroke_width=10,
-                  stroke_linecap="round"),
-             path("M14,70 L146,70 L136,160 C134,168 128,172 120,172 L40,172 C32,172 26,168 24,160 Z",
-                  fill="url(#bag)", stroke=P["mint_dk"], stroke_width=OUTLINE, stroke_linejoin="round"),
-             path("M14,70 C40,100 120,100 146,70", fill="none", stroke=P["mint_dk"], stroke_width=5),
-             path(heart(80, 130, 18), fill=P["pink"], stroke=P["pink_dk"], stroke_width=4),
-             path("M34,92 C36,116 40,136 44,150", fill="none", stroke="#FFFFFF", stroke_width=7,
-                  stroke_linecap="round", opacity=0.6)]
-    return svg(160, 180, "".join(parts), defs)
-
-
 # ---- panel pieces ----
 
 def choice_disc():
@@ -480,10 +404,10 @@ def swatch():
 def colour_panel():
     """The board beside the mirror that holds the hair colour row: three rows of five swatches."""
     defs = lin("cp", [(0, "#FFFCF7"), (1, "#FFF0E2")], 0, 0, 0, 1)
-    return svg(400, 250,
-               rect(10, 16, 380, 226, 44, fill=P["shadow"], opacity=0.16)
-               + rect(8, 8, 384, 226, 44, fill="url(#cp)", stroke=P["pink"], stroke_width=10)
-               + rect(3, 3, 394, 236, 49, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.7)
+    return svg(390, 250,
+               rect(10, 16, 370, 226, 44, fill=P["shadow"], opacity=0.16)
+               + rect(8, 8, 374, 226, 44, fill="url(#cp)", stroke=P["pink"], stroke_width=10)
+               + rect(3, 3, 384, 236, 49, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.7)
                + rect(44, 13, 130, 6, 3, fill="#FFFFFF", opacity=0.7), defs)
 
 
@@ -496,12 +420,12 @@ SPRITES = {
     "girl/limbs": limbs,
     # her poses in the photo studio: a wave of the hand without the bag, both hands up
     "girl/limbs_wave": lambda: limbs(("up", "down")), "girl/limbs_cheer": lambda: limbs(("up", "up")),
-    "accessories/crown": crown, "accessories/bow": bow, "accessories/earrings": earrings,
-    "accessories/necklace": necklace, "accessories/glasses": glasses, "accessories/handbag": handbag,
     "ui/choice_disc": choice_disc, "ui/tray": tray, "ui/tab_hair": lambda: tab("hair"),
     "ui/tab_lens": lambda: tab("lens"), "ui/shimmer_button": shimmer_button, "ui/paint_splash": paint_splash,
     "ui/swatch": swatch, "ui/colour_panel": colour_panel, "ui/drop_area": drop_area, "ui/chosen_ring": chosen_ring,
 }
 SPRITES.update({f"hairs/{i}": (lambda i=i: hair(i)) for i in range(len(HAIRS))})
 SPRITES.update({f"hairs/tint/{i}": (lambda i=i: hair_tint(i)) for i in range(len(HAIRS))})
+SPRITES.update({f"hairs/thumb/{i}": (lambda i=i: smaller(hair(i), THUMB)) for i in range(len(HAIRS))})
+SPRITES.update({f"hairs/thumb/tint/{i}": (lambda i=i: smaller(hair_tint(i), THUMB)) for i in range(len(HAIRS))})
 SPRITES.update({f"Lenses/{i}": (lambda i=i: lens(i)) for i in range(len(LENSES))})

@@ -8,7 +8,8 @@ namespace Salon.Game.Fx;
 /// <summary>
 /// One thing the child should do next and how the hint knows it is done. The arrow bobs at <see cref="spot"/>
 /// until then: a tool <see cref="parked"/> at its work, one of <see cref="filled"/> holding something (paint dabs),
-/// an accessory <see cref="worn"/>, or the picture on the object named <see cref="changes"/> (found by name: she
+/// an accessory <see cref="worn"/>, a <see cref="condition"/> that a component of <see cref="condition_of"/> says is
+/// met (<see cref="IHintCondition"/>), or the picture on the object named <see cref="changes"/> (found by name: she
 /// travels in) other than it was when the hint began.
 /// A step with no condition is never done (the next button, the last thing to press). A step's own pointer,
 /// <see cref="shows"/> (an arrow of the scene's own), is on only while the step is the one to do.
@@ -20,7 +21,15 @@ public sealed class Hint_Step
     public List<SceneObject> filled = new();
     public bool worn;
     public string changes = "";
+    public SceneObject? condition_of;
+    public string condition = "";
     public SceneObject? shows;
+}
+
+/// <summary>A component that tells a hint whether something the child should do is done ("painted", ...).</summary>
+public interface IHintCondition
+{
+    bool Met(string condition);
 }
 
 /// <summary>
@@ -74,6 +83,7 @@ public sealed class StepHint : Component, IEveryFrame
         if (step.parked?.Components.OfType<IParkingTool>().FirstOrDefault() is { IsParked: true }) return true;
         if (step.filled.Any(f => f.Children.Count > 0)) return true;
         if (step.worn && GameManager.Instance.accessories.Count > 0) return true;
+        if (step.condition_of?.Components.OfType<IHintCondition>().Any(c => c.Met(step.condition)) == true) return true;
         return Watched(step) is { } r && _startPictures.TryGetValue(step, out var start) && r.Sprite != start;
     }
 

@@ -18,7 +18,7 @@ namespace Salon.Game.Scenes;
 [RequiresObjects(PaintImage)]
 public sealed class Scene9 : Component, IFinishesSteps, INamesSprites, IShowsAhead
 {
-    /// <summary>How many times her dress has been coloured.</summary>
+    /// <summary>How many times her dress has been coloured, shaped or patterned, or her shoes chosen.</summary>
     public int StepsFinished { get; private set; }
 
     public const string PaintImage = "paint_image";
@@ -97,6 +97,7 @@ public sealed class Scene9 : Component, IFinishesSteps, INamesSprites, IShowsAhe
     {
         if (choice < 0 || choice > colors.Length) return;
         GameManager.Instance.shoe_colour = choice == 0 ? null : colors[choice - 1].ToColour();
+        StepsFinished++;
     }
 
     /// <summary>A recorded dress or shoe paint the palette lacks is dropped, with one log line: as drawn, or as the dress.</summary>

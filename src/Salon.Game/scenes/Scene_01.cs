@@ -24,6 +24,9 @@ public sealed class Scene_01 : Component, IShowsAhead
     /// <summary>Optional: a second face the face powder shows on.</summary>
     public SceneObject? dust_face;
 
+    /// <summary>Optional: the eye shimmer, lit once the record says it was.</summary>
+    public SceneObject? eye_shimmer;
+
     protected override void OnActivate()
     {
         var record = GameManager.Instance;
@@ -35,6 +38,7 @@ public sealed class Scene_01 : Component, IShowsAhead
         record.face_powder = Show(face_powder, nameof(face_powder), "face_powder", LookSprites.FacePowder, record.face_powder);
         record.eye_shadow = Show(eyes_shadow, nameof(eyes_shadow), "eye_shadow", LookSprites.EyeShadow, record.eye_shadow);
         if (head_hair != null) LookSprites.ShowRecordedHair(World, head_hair);
+        if (record.eye_shimmer && eye_shimmer?.Get<Salon.Engine.Rendering.SpriteRenderer>() is { } shimmer) shimmer.Enabled = true;
         if (dust_face != null && LookSprites.ShowRecorded(World, dust_face, LookSprites.FacePowder, record.face_powder) != LookSprites.LeftOff)
             LookSprites.ShowRecordedColour(World, dust_face, "face_powder", LookSprites.FacePowder, record.face_powder);
     }

@@ -53,10 +53,10 @@ public sealed class GameManager
     /// <summary>The girl picked in the line-up, by name; empty until a pick, when the first girl is shown.</summary>
     public string girl_name = "";
 
-    // What she wears beyond the numbered choices: the accessories with their places, the dress colour (none: the
-    // dress as drawn), its shape (0: the party dress she came in) and pattern (0: plain), the shoes' colour (none:
-    // the dress's), the face paint dab by dab, the eye shimmer and the face glitter. The scenes that show her build
-    // her from these.
+    // What she wears beyond the numbered choices: the accessories with their kinds and places, the dress colour
+    // (none: the dress as drawn), its shape (0: the party dress she came in) and pattern (0: plain), the shoes' colour
+    // (none: the dress's), the face paint dab by dab, the eye shimmer, the face glitter and the nails. The scenes that
+    // show her build her from these.
     public readonly List<WornAccessory> accessories = new();
     public Colour? dress_colour;
     public int dress_shape;
@@ -65,6 +65,9 @@ public sealed class GameManager
     public readonly List<PaintMark> face_paint = new();
     public bool eye_shimmer;
     public bool face_glitter;
+
+    /// <summary>Her nails by number (0-9, her right hand's little finger first); a nail not here is bare.</summary>
+    public readonly Dictionary<int, PaintedNail> nails = new();
 
     // Flow, sound and coins
     public int load_scene_number = 1;
@@ -100,6 +103,7 @@ public sealed class GameManager
         accessories.Clear();
         (dress_colour, dress_shape, dress_pattern, shoe_colour) = (first.dress_colour, first.dress_shape, first.dress_pattern, first.shoe_colour);
         face_paint.Clear();
+        nails.Clear();
         (eye_shimmer, face_glitter) = (first.eye_shimmer, first.face_glitter);
         girl_name = first.girl_name;
     }
@@ -125,10 +129,16 @@ public sealed class GameManager
         else makeup_colour.Remove(kind);
     }
 
-    /// <summary>Puts the accessory on her record at this place, in place of where it sat before.</summary>
+    /// <summary>Nail <paramref name="nail"/> as she wears it: bare, with no sticker, until it is painted or stickered.</summary>
+    public PaintedNail NailOf(int nail) => nails.TryGetValue(nail, out var painted) ? painted : new PaintedNail(0, "");
+
+    /// <summary>
+    /// Puts the accessory on her record at this place, in place of where it sat before and of the one of its kind
+    /// she wore: one of each kind.
+    /// </summary>
     public void Wear(WornAccessory accessory)
     {
-        TakeOff(accessory.Name);
+        accessories.RemoveAll(a => a.Name == accessory.Name || (accessory.Kind.Length > 0 && a.Kind == accessory.Kind));
         accessories.Add(accessory);
     }
 

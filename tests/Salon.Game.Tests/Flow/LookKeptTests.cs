@@ -81,7 +81,10 @@ public class LookKeptTests
         Assert.Equal(PinkGown, Dress());
         Assert.Equal(["paint_1", "shape_1", "pattern_1"], new[] { "paint_mark", "shape_mark", "pattern_mark" }.Select(m => World.Find(m)!.Parent!.Name));
         Assert.Equal(painted, Dabs());
-        Assert.Equal(["bow", "earrings"], World.Roots.Where(r => r.Get<AccessoryDrag>() != null).Select(r => r.Name).Order());
+        var onShelf = World.FindPath("shelf").Get<AccessoryShelf>()!.Pages.SelectMany(p => p.Children).Select(c => c.Name).ToList();
+        Assert.Equal(27 - Accessories.Length, onShelf.Count);
+        Assert.Contains("bow", onShelf);
+        Assert.Contains("earrings", onShelf);
 
         Then(AccessoriesNext + "await scene 11\n" + TryOnNext + "await scene 10\nat 2 quit\n");
         Assert.Empty(_host.LogLines.Errors);
@@ -141,11 +144,11 @@ public class LookKeptTests
     [Fact]
     public void The_second_crayon_adds_to_the_first_and_the_eraser_takes_away_only_what_it_rubs_over_and_both_reach_the_photo()
     {
-        const string pink = "at 12.3 down 244 306\nat 12.4 glide 554 410 0.5\nat 13.0 glide 600 435 0.3\nat 13.3 glide 570 455 0.3\nat 13.7 up\n";
+        const string pink = "at 21.3 down 244 306\nat 21.4 glide 554 410 0.5\nat 22.0 glide 600 435 0.3\nat 22.3 glide 570 455 0.3\nat 22.7 up\n";
         // over her head first, so that the gold goes on the other cheek only
-        const string gold = "at 14.0 down 338 306\nat 14.1 glide 640 155 0.4\nat 14.6 glide 740 410 0.4\nat 15.1 glide 700 435 0.3\nat 15.5 up\n";
+        const string gold = "at 23.0 down 338 306\nat 23.1 glide 640 155 0.4\nat 23.6 glide 740 410 0.4\nat 24.1 glide 700 435 0.3\nat 24.5 up\n";
         const string eraser = "at 0.2 down 291 457\nat 0.3 glide 530 405 0.5\nat 1.0 up\nat 1.3 quit\n";
-        Play(12, "include makeup_eyes_kinds.txt\n" + pink + gold + "at 15.7 quit\n");
+        Play(12, "include makeup_eyes_kinds.txt\ninclude makeup_eyes_nails.txt\n" + pink + gold + "at 24.7 quit\n");
         var painted = DabsOfEachStyle("Girl/paint_styles");
         Assert.All(painted, n => Assert.True(n > 0));
         Assert.True(World.FindPath("Girl/paint_styles/hearts").ActiveInHierarchy, "the pink stays when the gold goes on");
@@ -167,13 +170,14 @@ public class LookKeptTests
     [Fact]
     public void A_worn_accessory_dragged_off_her_goes_back_to_the_shelf_and_stays_off_up_to_the_photo()
     {
-        Play(8, "include scene8.txt\nawait scene 9\ninclude accessories.txt\nat 7.3 quit\n");
+        Play(8, "include scene8.txt\nawait scene 9\ninclude accessories.txt\nat 7.9 quit\n");
         Assert.Contains("crown", Worn());
 
         Then("at 0.2 down 467 181\nat 0.3 glide 700 300 0.4\nat 0.8 up\nat 1.5 quit\n");
-        var crown = World.Find("crown")!;
-        Assert.Null(crown.Parent);
-        Assert.Equal((3.2f, 3.0f), (MathF.Round(crown.Transform.Position.X, 2), MathF.Round(crown.Transform.Position.Y, 2)));
+        var crown = World.FindPath("shelf/page_0/crown");
+        Assert.False(crown.ActiveInHierarchy, "its page is not on show");
+        Assert.Equal((2.15f, 3.55f), (MathF.Round(crown.Transform.Position.X, 2), MathF.Round(crown.Transform.Position.Y, 2)));
+        Assert.Equal("accessories/shelf/crown", crown.Get<SpriteRenderer>()!.Sprite!.Path);
         Assert.Equal(["glasses", "handbag", "necklace"], Record.accessories.Select(a => a.Name).Order());
 
         Then(AccessoriesNext + "await scene 11\n" + TryOnNext + "await scene 10\nat 2 quit\n");
@@ -187,8 +191,13 @@ public class LookKeptTests
         Record.lipstick = 42;
         Record.Head_Hair_Number = 99;
         Record.maskara = 3;
-        Record.accessories.Add(new WornAccessory("tiara", default, default, System.Numerics.Vector3.One));
+        // a piece, a kind and a place the game lacks and a second hat, beside a crown kept as the first looks were
+        // (no kind, no place)
+        Record.accessories.Add(new WornAccessory("sceptre", default, default, System.Numerics.Vector3.One));
+        Record.accessories.Add(new WornAccessory("tiara", new(0, 2.65f, 0), default, System.Numerics.Vector3.One) { Kind = "hats", Place = "head_spot" });
+        Record.accessories.Add(new WornAccessory("glasses", new(0, 0.45f, 0), default, System.Numerics.Vector3.One) { Kind = "glasses", Place = "nose_spot" });
         Record.accessories.Add(new WornAccessory("crown", new(0, 2.65f, 0), default, System.Numerics.Vector3.One));
+        Record.accessories.Add(new WornAccessory("sun_hat", new(0, 2.65f, 0), default, System.Numerics.Vector3.One) { Kind = "head", Place = "head_spot" });
         Record.face_paint.Add(new PaintMark(7, new(0.2f, 0.5f)));
         Record.face_paint.Add(new PaintMark(0, new(-0.2f, 0.5f)));
 
@@ -200,13 +209,18 @@ public class LookKeptTests
         Assert.Empty(_host.LogLines.Errors);
         string[] leftOff =
         [
-            "Look: there is no accessory 'tiara'; it is left off",
+            "Look: 'sun_hat' is a second 'head' beside 'crown'; it is left off",
+            "Look: the accessory 'glasses' has no place 'nose_spot'; it is left off",
+            "Look: there is no accessory 'sceptre'; it is left off",
+            "Look: there is no accessory kind 'hats' (for 'tiara'); it is left off",
             "Look: there is no face paint style 7; that dab is left off",
             "Look: there is no picture 'hairs/99'; that piece is left off",
             "Look: there is no picture 'lipstick_dragon/42'; that piece is left off",
         ];
         Assert.Equal(leftOff, _host.LogLines.Debug.Where(l => l.StartsWith("Look: ")).Order());
         Assert.Equal(["crown"], Worn());
+        Assert.Equal([new WornAccessory("crown", new(0, 2.65f, 0), default, System.Numerics.Vector3.One) { Kind = "head" }], Record.accessories);
+        Assert.Equal("accessories/crown", World.Find("crown")!.Get<SpriteRenderer>()!.Sprite!.Path);
         Assert.Equal("maskera_dragon/3", Girl().FindChild("Scene_10_Object/mascara")!.Get<SpriteRenderer>()!.Sprite?.Path);
         Assert.Null(World.Find("girl_hair")!.Get<SpriteRenderer>()!.Sprite);
         Assert.Equal(1, Dabs());
@@ -218,9 +232,9 @@ public class LookKeptTests
     [Fact]
     public void A_finished_makeup_kind_chosen_again_shows_the_new_style_over_the_old_fills_its_bar_again_and_the_photo_shows_the_last()
     {
-        Play(12, "include makeup_eyes_kinds.txt\nat 12.5 quit\n");
+        Play(12, "include makeup_eyes_kinds.txt\ninclude makeup_eyes_nails.txt\nat 21.5 quit\n");
         Assert.True(World.FindPath("kinds/finish").ActiveSelf);
-        Assert.All(Enumerable.Range(0, 4), n => Assert.True(World.FindPath($"kind_tabs/tab_{n}").ActiveSelf));
+        Assert.All(Enumerable.Range(0, 5), n => Assert.True(World.FindPath($"kind_tabs/tab_{n}").ActiveSelf));
         Assert.Equal(4, Record.eye_shadow);
 
         // the eye shadow's tab, then another style: the mint waits under it, the new one faint until stroked
@@ -239,7 +253,7 @@ public class LookKeptTests
         Assert.Equal(1f, Layer("Girl/shadow/shadow_done").Colour.A, 3);
         Assert.Equal(0f, Layer("Girl/shadow_before").Colour.A, 3);
         Assert.True(World.FindPath("kinds/finish").ActiveSelf);
-        Assert.Same(World.FindPath("kind_tabs/tab_3"), World.FindPath("kind_tabs/tab_3/mark").Parent);
+        Assert.Same(World.FindPath("kind_tabs/tab_4"), World.FindPath("kind_tabs/tab_4/mark").Parent);
 
         Then(FinishToPhoto);
         Assert.Equal(10, World.CurrentScene!.Index);

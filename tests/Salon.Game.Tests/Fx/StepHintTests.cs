@@ -43,7 +43,7 @@ public class StepHintTests
         host.RunFrames(2);
         var arrow = host.World.Find("Arrow")!;
         host.RunSeconds(3);
-        AssertAt(arrow, 3.2f, 4.25f);
+        AssertAt(arrow, 2.15f, 4.45f);
 
         GameManager.Instance.Wear(new WornAccessory("crown", Vector3.Zero, Vector3.Zero, Vector3.One));
         host.RunFrames(2);

@@ -12,8 +12,6 @@ namespace Salon.Game.Tests.Scenes;
 /// </summary>
 public class FaceReactionsEverywhereTests
 {
-    private const string Eyes = "eyes", LookEyes = "eye_whites";
-
     /// <summary>One frame of her face, written down after her reactions have run.</summary>
     private sealed record Frame(string? Eyes, string? Brows, string? Mouth, bool LensesShown, bool TakingPhoto, bool LipstickStep);
 
@@ -149,6 +147,26 @@ public class FaceReactionsEverywhereTests
         Assert.NotEmpty(photo);
         Assert.All(photo, f => Assert.Equal(("girl/eye_whites", FaceReactions.MouthBeam, true), (f.Eyes, f.Mouth, f.LensesShown)));
         Assert.Contains(frames, f => f is { TakingPhoto: false, Eyes: FaceReactions.EyesClosed });
+    }
+
+    [Theory]
+    [InlineData("Lilly", 7)]
+    [InlineData("Jenny", 10)]
+    public void The_picked_girl_reacts_with_her_own_face(string name, int scene)
+    {
+        var (host, watch) = Start(scene, _ => Salon.Game.State.GameManager.Instance.girl_name = name);
+        watch.Reactions.blink_min = watch.Reactions.blink_max = 0.05f;
+        host.RunFrames(10);
+        Salon.Game.State.GameManager.Instance.coin_score++;
+        host.RunFrames(2);
+
+        var girl = watch.Reactions.Girl!;
+        string? Picture(string part) => girl.FindChild(part) is { } found ? found.Get<SpriteRenderer>()!.Sprite?.Path : null;
+        var own = $"girl_{name.ToLowerInvariant()}/";
+        var eyes = scene == 10 ? "look_girl/Scene_10_Object/eye_whites" : "eyes";
+        var mouth = scene == 10 ? "look_girl/Girl/mouth" : "mouth";
+        Assert.Equal((own + "eyes_closed", own + "mouth_o"), (Picture(eyes), Picture(mouth)));
+        Assert.Empty(host.LogLines.Errors);
     }
 
     [Theory]

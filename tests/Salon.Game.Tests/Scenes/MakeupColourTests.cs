@@ -85,7 +85,7 @@ public class MakeupColourTests
         Assert.True(host.World.StartScene(12));
         host.RunFrame();
         host.Tap("kinds/shadow/colours/colour_9");
-        Then(host, "include makeup_eyes_kinds.txt\nat 12.5 quit\n");
+        Then(host, "include makeup_eyes_kinds.txt\ninclude makeup_eyes_nails.txt\nat 21.5 quit\n");
         Assert.Equal((4, 9), (Record.eye_shadow, Record.ColourOf("eye_shadow")));
 
         Then(host, "at 0.2 down 993 436\nat 0.3 glide 650 330 0.5\nat 1.0 up\nat 5.0 down 1043 641\nat 5.1 up\nawait scene 8\n" +

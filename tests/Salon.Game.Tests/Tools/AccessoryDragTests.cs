@@ -23,8 +23,10 @@ public class AccessoryDragTests
         left.SetParent(girl, keepWorldPose: false);
         left.Transform.LocalPosition = new Vector3(-0.8f, 1.6f, 0);
         left.Transform.LocalEuler = new Vector3(0, 0, 15);
+        var shelf = f.World.CreateObject("shelf");
+        shelf.Add(new AccessoryShelf { Area = area, Margin = 0.6f, Kinds = [new AccessoryKind { Name = "bow", Spots = [right, left] }] });
         var bow = f.Sprite("bow", new Vector3(5, 0, 0), collider: true, order: 25);
-        var drag = new AccessoryDrag { Spot = right, Spots = [left], Area = area, Margin = 0.6f };
+        var drag = new AccessoryDrag { Kind = "bow", Shelf = shelf };
         bow.Add(drag);
         f.Host.RunFrame();
         return (f, girl, bow, drag);

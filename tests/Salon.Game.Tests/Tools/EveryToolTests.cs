@@ -51,17 +51,20 @@ public class EveryToolTests
         new(EyesAndLips, "kinds/shadow/shadow_sponge", "Girl/shadow_cells", Kind(0, "shadow"), CellsTaken("kinds/shadow/shadow_sponge")),
         new(EyesAndLips, "kinds/mascara/mascara_wand", "Girl/mascara_cells", Kind(1, "mascara"), CellsTaken("kinds/mascara/mascara_wand")),
         new(EyesAndLips, "kinds/lipstick/lipstick_tube", "Girl/lipstick_cells", Kind(2, "lipstick"), CellsTaken("kinds/lipstick/lipstick_tube")),
-        new(EyesAndLips, "kinds/finish/heart_stamp", "Girl/paint_area", Finish(3), Dots("Girl/paint_styles/hearts", panel: true)),
-        new(EyesAndLips, "kinds/finish/star_stamp", "Girl/paint_area", Finish(3), Dots("Girl/paint_styles/stars", panel: true)),
-        new(EyesAndLips, "kinds/finish/eraser", "Girl/paint_area", Then(Finish(3), h => Stroke(h, "kinds/finish/heart_stamp", "Girl/paint_area")),
+        new(EyesAndLips, "kinds/finish/heart_stamp", "Girl/paint_area", Finish(4), Dots("Girl/paint_styles/hearts", panel: true)),
+        new(EyesAndLips, "kinds/finish/star_stamp", "Girl/paint_area", Finish(4), Dots("Girl/paint_styles/stars", panel: true)),
+        new(EyesAndLips, "kinds/finish/eraser", "Girl/paint_area", Then(Finish(4), h => Stroke(h, "kinds/finish/heart_stamp", "Girl/paint_area")),
             w => w.FindPath("kinds/finish/eraser/rub").Get<CollissionScript>()!.collisionCounter > 0),
-        new(EyesAndLips, "kinds/finish/hand_mirror", "Girl/face_area", Finish(3), Parked("kinds/finish/hand_mirror")),
-        new(Accessories, "crown", "MakeUp_Girl/drop_area", WalkIn, Worn("crown")),
-        new(Accessories, "bow", "MakeUp_Girl/drop_area", WalkIn, Worn("bow")),
-        new(Accessories, "glasses", "MakeUp_Girl/drop_area", WalkIn, Worn("glasses")),
-        new(Accessories, "earrings", "MakeUp_Girl/drop_area", WalkIn, Worn("earrings")),
-        new(Accessories, "necklace", "MakeUp_Girl/drop_area", WalkIn, Worn("necklace")),
-        new(Accessories, "handbag", "MakeUp_Girl/drop_area", WalkIn, Worn("handbag")),
+        new(EyesAndLips, "kinds/finish/hand_mirror", "Girl/face_area", Finish(4), Parked("kinds/finish/hand_mirror")),
+        new(Accessories, "crown", "MakeUp_Girl/drop_area", Page(0), Worn("crown")),
+        new(Accessories, "bow", "MakeUp_Girl/drop_area", Page(0), Worn("bow")),
+        new(Accessories, "cat_ears", "MakeUp_Girl/drop_area", Page(0), Worn("cat_ears")),
+        new(Accessories, "glasses", "MakeUp_Girl/drop_area", Page(1), Worn("glasses")),
+        new(Accessories, "earrings", "MakeUp_Girl/drop_area", Page(1), Worn("earrings")),
+        new(Accessories, "necklace", "MakeUp_Girl/drop_area", Page(1), Worn("necklace")),
+        new(Accessories, "handbag", "MakeUp_Girl/drop_area", Page(2), Worn("handbag")),
+        new(Accessories, "bead_bracelet", "MakeUp_Girl/drop_area", Page(2), Worn("bead_bracelet")),
+        new(Accessories, "angel_wings", "MakeUp_Girl/drop_area", Page(2), Worn("angel_wings")),
     };
 
     [Theory]
@@ -110,7 +113,7 @@ public class EveryToolTests
         new(Skincare, "toner", "Girl", Step(2), Parked("toner")),
         new(Skincare, "cream", "Girl", Step(3), Parked("cream")),
         new(FaceMakeup, "kinds/finish/glitter_mist", "Girl", Finish(4), Parked("kinds/finish/glitter_mist")),
-        new(EyesAndLips, "kinds/finish/hand_mirror", "Girl", Finish(3), Parked("kinds/finish/hand_mirror")),
+        new(EyesAndLips, "kinds/finish/hand_mirror", "Girl", Finish(4), Parked("kinds/finish/hand_mirror")),
     };
 
     /// <summary>Her forehead, both cheeks, nose and chin, from the middle of her head (the girl's own position).</summary>
@@ -163,7 +166,12 @@ public class EveryToolTests
         host.RunFrame();
     };
 
-    private static void WalkIn(HeadlessHost host) => host.RunSeconds(1.5);
+    /// <summary>The girl walked in and the shelf's tab of page <paramref name="page"/> tapped.</summary>
+    private static Action<HeadlessHost> Page(int page) => host =>
+    {
+        host.RunSeconds(1.5);
+        host.Tap($"shelf/tabs/tab_{page}");
+    };
 
     private static Action<HeadlessHost> Then(Action<HeadlessHost> first, Action<HeadlessHost> second) => host =>
     {
