@@ -4,7 +4,8 @@ Bella is the salon girl as girl.py and look.py draw her. Every other girl's pict
 same canvas, recoloured (skin, eyes, hair, robe, hair band) and with her own hair, so that every makeup layer, mask,
 mark and accessory drawn for the shared face fits every girl. A girl's pictures live in her own folder:
 "girl_<key>/<layer>" for each "girl/<layer>", "girl_<key>/own_hair" for "hairs/0" (her own hair, the first hair
-choice; "own_hair_tint" in greys for "hairs/tint/0"), "girl_<key>/own_eyes" for "Lenses/0" (her own eyes, the first lens choice) and
+choice; "own_hair_tint" in greys for "hairs/tint/0", "own_hair_thumb" and "own_hair_thumb_tint" their thumbnails
+for "hairs/thumb/0" and "hairs/thumb/tint/0"), "girl_<key>/own_eyes" for "Lenses/0" (her own eyes, the first lens choice) and
 "girl_<key>/choices/<kind>_<n>" for "choices/<kind>_<n>" (a makeup style's thumbnail, her face wearing it). The
 game shows them in place of the first girl's (src/Salon.Game/scenes/Girl.cs).
 """
@@ -14,7 +15,7 @@ import re
 import look
 import makeup
 import makeup_props
-from svgkit import P, OUTLINE, path, circle, rad, svg, neutral
+from svgkit import P, OUTLINE, path, circle, rad, svg, neutral, smaller
 
 # The colours of the salon girl's layers, by what they are; each girl gives her own, in the same order.
 BASE = {
@@ -153,6 +154,8 @@ def sprites(layers):
             out[folder + name[len("girl/"):]] = (lambda name=name, draw=draw, spec=spec: layer(name, draw, spec))
         out[folder + "own_hair"] = lambda spec=spec: own_hair(spec)
         out[folder + "own_hair_tint"] = lambda spec=spec: own_hair_tint(spec)
+        out[folder + "own_hair_thumb"] = lambda spec=spec: smaller(own_hair(spec), look.THUMB)
+        out[folder + "own_hair_thumb_tint"] = lambda spec=spec: smaller(own_hair_tint(spec), look.THUMB)
         out[folder + "own_eyes"] = lambda spec=spec: own_eyes(spec)
         for kind in makeup.KINDS:
             for n in makeup.STYLES:

@@ -33,23 +33,27 @@ def kitchen_bg():
     p.append(rect(0, 0, W, 26, fill=P["cream"]))
     p.append(rect(0, 26, W, 8, fill=LINE, opacity=0.5))
     p.append(ellipse(700, 420, 560, 400, fill="url(#centre)"))
-    # a round window with a striped awning, behind the girl's head
-    wx, wy, wr = 560, 300, 190
+    # a round window with a striped awning between the girl's chair and the mixer, under the recipe cards and clear
+    # of the settings and the coin counter in the top-left corner
+    wx, wy, wr = 1100, 370, 125
     p.append(circle(wx, wy, wr, fill="url(#frame)", stroke=LINE, stroke_width=LW))
-    p.append(circle(wx, wy, wr - 24, fill="url(#sky)", stroke=LINE, stroke_width=4))
-    for (cx, cy, s) in [(490, 260, 1.0), (640, 360, 0.7)]:
+    p.append(circle(wx, wy, wr - 22, fill="url(#sky)", stroke=LINE, stroke_width=4))
+    for (dx, dy, s) in [(-60, -35, 0.85), (65, 50, 0.6)]:
         p.append(g(ellipse(0, 0, 46, 22, fill="#FFFFFF"), ellipse(-26, 6, 26, 16, fill="#FFFFFF"),
-                   ellipse(22, -10, 28, 20, fill="#FFFFFF"), opacity=0.9, transform=f"translate({cx} {cy}) scale({s})"))
-    p.append(path(f"M{wx},{wy - wr + 24} L{wx},{wy + wr - 24} M{wx - wr + 24},{wy} L{wx + wr - 24},{wy}",
-                  stroke="#FFF3E4", stroke_width=14, fill="none"))
+                   ellipse(22, -10, 28, 20, fill="#FFFFFF"), opacity=0.9, transform=f"translate({wx + dx} {wy + dy}) scale({s})"))
+    p.append(path(f"M{wx},{wy - wr + 22} L{wx},{wy + wr - 22} M{wx - wr + 22},{wy} L{wx + wr - 22},{wy}",
+                  stroke="#FFF3E4", stroke_width=12, fill="none"))
     stripes = []
+    aw, top = 2 * wr + 40, 200   # the awning's width and the top of its stripes
     for i in range(8):
-        x0 = wx - 230 + i * 57.5
+        step = aw / 8
+        x0 = wx - aw / 2 + i * step
         col = P["pink"] if i % 2 == 0 else "#FFFFFF"
-        stripes.append(path(f"M{x0},{80} L{x0 + 57.5},{80} L{x0 + 57.5},{140} Q{x0 + 28.75},{170} {x0},{140} Z",
+        stripes.append(path(f"M{fmt(x0)},{top} L{fmt(x0 + step)},{top} L{fmt(x0 + step)},{top + 52} "
+                            f"Q{fmt(x0 + step / 2)},{top + 78} {fmt(x0)},{top + 52} Z",
                             fill=col, stroke=P["pink_dk"], stroke_width=3, stroke_linejoin="round"))
     p.append(g(*stripes))
-    p.append(rect(wx - 240, 66, 480, 22, 11, fill=P["pink_dk"]))
+    p.append(rect(wx - aw / 2 - 10, top - 14, aw + 20, 22, 11, fill=P["pink_dk"]))
     # shelves with jars and cups on the right
     rnd = random.Random(5)
     for sy, x0, x1 in [(250, 1280, 1900), (430, 1380, 1900)]:
@@ -77,14 +81,14 @@ def kitchen_bg():
                               fill=col[0], stroke=col[1], stroke_width=4, stroke_linejoin="round"))
                 p.append(shine(x + 10, sy - 70, 9, 50, 0.5))
                 x += 96
-    # hanging utensils by the left wall
-    for i, x in enumerate((150, 230, 310)):
+    # hanging utensils by the left wall, left of the settings in the corner
+    for i, x in enumerate((140, 210, 280)):
         p.append(path(f"M{x},{120} L{x},{300}", stroke="#C98B66", stroke_width=10, stroke_linecap="round"))
         head = [ellipse(x, 330, 30, 40, fill=P["peach"], stroke=P["peach_dk"], stroke_width=5),
                 rect(x - 26, 300, 52, 80, 16, fill=P["mint"], stroke=P["mint_dk"], stroke_width=5),
                 circle(x, 330, 34, fill=P["lilac"], stroke=P["lilac_dk"], stroke_width=5)][i]
         p.append(head)
-    p.append(rect(100, 104, 260, 18, 9, fill="url(#shelf)", stroke="#C98B66", stroke_width=4))
+    p.append(rect(90, 104, 236, 18, 9, fill="url(#shelf)", stroke="#C98B66", stroke_width=4))
     return svg(W, H, "".join(p), defs)
 
 

@@ -5,7 +5,7 @@ import math
 
 from girl import W, H, CX, EYE_Y, EYE_DX, lid_lines
 from svgkit import (P, OUTLINE, path, circle, ellipse, rect, g, lin, rad, svg, outlined_stroke, heart, star4,
-                    star5, fmt, neutral)
+                    star5, fmt, neutral, smaller)
 
 # ---- eyes, split so that a lens sits between the white and the lid ----
 
@@ -147,8 +147,11 @@ HAIRS = [
 ]
 
 # Each hair style is also drawn in greys ("hairs/tint/<n>") for the game to tint with the colour of the hair
-# colour row: one grey picture a style, whatever the colour.
+# colour row: one grey picture a style, whatever the colour. The panels' thumbnails of the styles are the same
+# drawings on a canvas a fifth the size ("hairs/thumb/<n>", "hairs/thumb/tint/<n>"), so that the window keeps a
+# small picture for each and not one the size of the girl.
 HAIR_LIFT = 0.6
+THUMB = 0.2
 
 
 def _ball(x, y, r, fill, dark, shine=True):
@@ -401,10 +404,10 @@ def swatch():
 def colour_panel():
     """The board beside the mirror that holds the hair colour row: three rows of five swatches."""
     defs = lin("cp", [(0, "#FFFCF7"), (1, "#FFF0E2")], 0, 0, 0, 1)
-    return svg(400, 250,
-               rect(10, 16, 380, 226, 44, fill=P["shadow"], opacity=0.16)
-               + rect(8, 8, 384, 226, 44, fill="url(#cp)", stroke=P["pink"], stroke_width=10)
-               + rect(3, 3, 394, 236, 49, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.7)
+    return svg(390, 250,
+               rect(10, 16, 370, 226, 44, fill=P["shadow"], opacity=0.16)
+               + rect(8, 8, 374, 226, 44, fill="url(#cp)", stroke=P["pink"], stroke_width=10)
+               + rect(3, 3, 384, 236, 49, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.7)
                + rect(44, 13, 130, 6, 3, fill="#FFFFFF", opacity=0.7), defs)
 
 
@@ -423,4 +426,6 @@ SPRITES = {
 }
 SPRITES.update({f"hairs/{i}": (lambda i=i: hair(i)) for i in range(len(HAIRS))})
 SPRITES.update({f"hairs/tint/{i}": (lambda i=i: hair_tint(i)) for i in range(len(HAIRS))})
+SPRITES.update({f"hairs/thumb/{i}": (lambda i=i: smaller(hair(i), THUMB)) for i in range(len(HAIRS))})
+SPRITES.update({f"hairs/thumb/tint/{i}": (lambda i=i: smaller(hair_tint(i), THUMB)) for i in range(len(HAIRS))})
 SPRITES.update({f"Lenses/{i}": (lambda i=i: lens(i)) for i in range(len(LENSES))})

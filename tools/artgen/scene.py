@@ -104,7 +104,8 @@ def salon_bg():
         p.append(circle(x + 230, 715, 9, fill=P["gold"], stroke="#D9A24A", stroke_width=3))
 
     # ------------------------------------------------ window with curtains (left)
-    wx0, wx1, wtop, wbot = 170, 470, 120, 540
+    # its rod below the settings and the coin counter in the top-left corner, so they stand on the clear wall
+    wx0, wx1, wtop, wbot = 170, 470, 185, 540
     wr = (wx1 - wx0) / 2
     wcy = wtop + wr
     wout = f"M{wx0},{wbot} L{wx0},{wcy} A{wr},{wr} 0 0 1 {wx1},{wcy} L{wx1},{wbot} Z"
@@ -123,11 +124,12 @@ def salon_bg():
     for side in (-1, 1):
         x0 = wx0 - 30 if side < 0 else wx1 + 30
         dx = 80 * side
-        cur = (f"M{x0},{wtop - 10} L{x0 + dx},{wtop - 10} C{x0 + dx * 0.9},{wtop + 140} {x0 + dx * 0.2},{wtop + 230} "
-               f"{x0 + dx * 0.55},{wtop + 300} C{x0 + dx * 0.7},{wtop + 380} {x0 + dx * 0.5},{wtop + 480} {x0 + dx * 0.7},{wbot + 60} "
+        k = (wbot + 70 - wtop) / 490   # the curtain's drop, from the rod to below the sill
+        cur = (f"M{x0},{wtop - 10} L{x0 + dx},{wtop - 10} C{x0 + dx * 0.9},{fmt(wtop + 140 * k)} {x0 + dx * 0.2},{fmt(wtop + 230 * k)} "
+               f"{x0 + dx * 0.55},{fmt(wtop + 300 * k)} C{x0 + dx * 0.7},{fmt(wtop + 380 * k)} {x0 + dx * 0.5},{fmt(wtop + 480 * k)} {x0 + dx * 0.7},{wbot + 60} "
                f"L{x0},{wbot + 60} Z")
         p.append(path(cur, fill="url(#curtain)", stroke="#E79BAE", stroke_width=LW, stroke_linejoin="round"))
-        p.append(ellipse(x0 + dx * 0.45, wtop + 296, 34, 13, fill=P["coral_lt"], stroke="#E58A85", stroke_width=4))
+        p.append(ellipse(x0 + dx * 0.45, wtop + 296 * k, 34, 13, fill=P["coral_lt"], stroke="#E58A85", stroke_width=4))
     p.append(rect(wx0 - 80, wtop - 26, wx1 - wx0 + 160, 18, 9, fill="#E9C39E", stroke=LINE, stroke_width=4))
 
     # ------------------------------------------------ shelves with bottles (right)

@@ -94,6 +94,15 @@ def svg(w, h, body, defs=""):
             + (f"<defs>{defs}</defs>\n" if defs else "") + body + "\n</svg>\n")
 
 
+def smaller(text, k):
+    """The same drawing on a canvas k times the size (its view box kept): a thumbnail that the window rasterises
+    at its own small size, not at the full size of the picture it shows."""
+    def resize(m):
+        return f'width="{fmt(float(m.group(1)) * k)}" height="{fmt(float(m.group(2)) * k)}"'
+
+    return re.sub(r'width="([\d.]+)" height="([\d.]+)"', resize, text, count=1)
+
+
 def outlined_stroke(d, width, fill_col, line_col, outline=OUTLINE, **kw):
     """A thick stroked line with its own outline: the darker wide stroke under the coloured one."""
     return (path(d, fill="none", stroke=line_col, stroke_width=width + 2 * outline,

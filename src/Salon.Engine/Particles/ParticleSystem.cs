@@ -9,9 +9,9 @@ namespace Salon.Engine.Particles;
 /// Emits and moves particles in world space: a burst at the start of each cycle of <see cref="Duration"/>
 /// seconds and a steady <see cref="Rate"/> during it, once or in a loop. Each particle leaves the emitter at a
 /// random speed, in a direction within <see cref="Spread"/> degrees about <see cref="Direction"/> (turned with
-/// the emitter), falls with <see cref="Gravity"/>, grows or shrinks and changes colour over its life. The
-/// simulation uses the world's random numbers and frame time, so a headless run counts the same particles;
-/// the particles live in an array made once, so running allocates nothing. The
+/// the emitter), falls with <see cref="Gravity"/>, grows or shrinks and changes colour over its life, coming in
+/// from clear over <see cref="FadeIn"/>. The simulation uses the world's random numbers and frame time, so a
+/// headless run counts the same particles; the particles live in an array made once, so running allocates nothing. The
 /// <see cref="ParticleRenderer"/> on the same object draws them. Whatever the data, one frame emits no more than
 /// the free places and runs at most <see cref="MaxCyclesPerFrame"/> cycles, and a cycle is at least
 /// <see cref="MinDuration"/> long, so no rate or duration can hold up a frame.
@@ -56,6 +56,9 @@ public sealed class ParticleSystem : Component, IEveryFrame
     /// <summary>Particles are born anywhere within this distance of the emitter.</summary>
     public float Radius;
 
+    /// <summary>When not zero, particles are born anywhere in a box of this width and height about the emitter instead.</summary>
+    public Vector2 Box;
+
     /// <summary>Downward pull in world units a second per second.</summary>
     public float Gravity;
 
@@ -63,6 +66,10 @@ public sealed class ParticleSystem : Component, IEveryFrame
     public float StartSize = 0.3f, EndSize = 0.3f;
 
     public Colour StartColour = Colour.White, EndColour = Colour.White;
+
+    /// <summary>Seconds over which a particle comes in from clear at its birth, so none pops into view.</summary>
+    [Limits(0, 3600)]
+    public float FadeIn;
 
     /// <summary>Degrees about z at birth, picked between these.</summary>
     public float StartRotationMin, StartRotationMax;
@@ -157,6 +164,7 @@ public sealed class ParticleSystem : Component, IEveryFrame
             var t = p.LifeFraction;
             p.Size = StartSize + (EndSize - StartSize) * t;
             p.Colour = Colour.Lerp(StartColour, EndColour, t);
+            if (p.Age < FadeIn) p.Colour = p.Colour.WithAlpha(p.Colour.A * p.Age / FadeIn);
             i++;
         }
     }
@@ -198,7 +206,9 @@ public sealed class ParticleSystem : Component, IEveryFrame
         var angle = (Direction + turn + random.Range(-Spread * 0.5f, Spread * 0.5f)) * Angles.DegToRad;
         var heading = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
         var origin = Transform.Position;
-        if (Radius > 0f)
+        if (Box != Vector2.Zero)
+            origin += new Vector3(random.Range(-0.5f, 0.5f) * Box.X, random.Range(-0.5f, 0.5f) * Box.Y, 0f);
+        else if (Radius > 0f)
         {
             var a = random.Range(0f, MathF.Tau);
             var r = Radius * MathF.Sqrt(random.Value);
@@ -209,7 +219,7 @@ public sealed class ParticleSystem : Component, IEveryFrame
             Position = origin,
             Velocity = heading * random.Range(SpeedMin, SpeedMax),
             Size = StartSize,
-            Colour = StartColour,
+            Colour = FadeIn > 0f ? StartColour.WithAlpha(0f) : StartColour,
             Rotation = random.Range(StartRotationMin, StartRotationMax),
             Spin = random.Range(SpinMin, SpinMax),
             Lifetime = random.Range(LifetimeMin, LifetimeMax),

@@ -178,27 +178,52 @@ public sealed class EventSystem
 
     /// <summary>
     /// The topmost thing under a screen point that takes the pointer: first UI elements, front to back; then world
-    /// objects with a UI handler, by their renderer's bounds, highest sorting order first.
+    /// objects with a UI handler, by their renderer's bounds, highest sorting order first. Where a live
+    /// <see cref="PointerShade"/> lies, what it covers is not hit: canvases below its <see cref="PointerShade.CanvasesFrom"/>
+    /// and world objects drawn under it.
     /// </summary>
     public SceneObject? HitTest(Vector2 screen)
     {
+        var camera = _world.MainCamera;
+        var point = camera?.ScreenToWorld(screen) ?? default;
+        var shaded = Shade(camera is not null, point, out var shadeOrder, out var canvasesFrom);
+
         _elements.Clear();
         UiWalk.Elements(_world, _elements, _canvases);
         for (var i = _elements.Count - 1; i >= 0; i--)
         {
-            var rect = _elements[i].Rect;
+            var (rect, canvas) = (_elements[i].Rect, _elements[i].Canvas);
+            if (shaded && canvas.SortOrder < canvasesFrom) continue;
             if (TakesPointer(rect.Object) && rect.ScreenRect.Contains(screen)) return rect.Object;
         }
 
-        if (_world.MainCamera is not { } camera) return null;
+        if (camera is null) return null;
         _worldHandlers.Clear();
         UiWalk.WorldHandlers(_world, _worldHandlers);
-        var point = camera.ScreenToWorld(screen);
         Renderer? best = null;
         foreach (var renderer in _worldHandlers)
+        {
+            if (shaded && renderer.SortingOrder <= shadeOrder) continue;
             if (renderer.Bounds.ContainsStrictly2D(point) && (best is null || renderer.SortingOrder >= best.SortingOrder))
                 best = renderer;
+        }
         return best?.Object;
+    }
+
+    /// <summary>Whether a live shade lies over the world point; the frontmost one's sorting order and canvas order.</summary>
+    private bool Shade(bool hasPoint, Vector3 point, out int sortingOrder, out int canvasesFrom)
+    {
+        sortingOrder = canvasesFrom = int.MinValue;
+        if (!hasPoint) return false;
+        var shaded = false;
+        foreach (var shade in _world.UiRegistry.Shades)
+        {
+            if (!shade.Covers(point, out var order, out var from) || (shaded && order < sortingOrder)) continue;
+            shaded = true;
+            sortingOrder = order;
+            canvasesFrom = from;
+        }
+        return shaded;
     }
 
     private static bool TakesPointer(SceneObject obj)

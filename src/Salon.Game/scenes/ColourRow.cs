@@ -12,8 +12,8 @@ namespace Salon.Game.Scenes;
 
 /// <summary>
 /// A makeup kind's colour row, beside its style choices (on the same object, after their style swaps), or the
-/// hair's, told of each style chosen by the hair choices: it lays
-/// out one swatch a colour of <see cref="MakeupColours"/> under <see cref="row"/>, first the style's own colours.
+/// hair's, told of each style chosen by the hair choices: it lays out one swatch a colour of
+/// <see cref="MakeupColours"/> under <see cref="row"/>, first the style's own colours.
 /// A tapped colour is recorded and chooses the style on show again in it, so the new colour is stroked on as a
 /// new style is; every style choice is drawn in the colour on show: the kind's layer (and its direct children)
 /// and the applicator's tip get the style's own picture, or its grey picture tinted with the colour.

@@ -18,8 +18,8 @@ public sealed class ColouredChoices : Component, INamesSprites
     /// <summary>The record's name for the kind, which names its colour row.</summary>
     public string kind = GameManager.Hair;
 
-    /// <summary>The folder of the pictures, without the closing "/".</summary>
-    public string folder = "hairs";
+    /// <summary>The folder of the pictures, without the closing "/": the hair styles' thumbnails.</summary>
+    public string folder = "hairs/thumb";
 
     /// <summary>Where the choices are, at any depth under it.</summary>
     public SceneObject? choices;

@@ -131,7 +131,7 @@ public sealed class FaceReactions : Component, IEveryFrame, INamesSprites, IChec
         Show(Part(brows), TakingPhoto || _gaspLeft > 0f ? BrowsUp : Dirty() ? BrowsFrown : beaming ? BrowsUp : BrowsCalm);
         Show(Part(mouth), TakingPhoto ? Rest
             : _gaspLeft > 0f || _biteLeft > 0f ? MouthO
-            : giggling && !mouth_still_while.Any(o => o.ActiveInHierarchy) ? MouthGiggle
+            : giggling && !MouthStill() ? MouthGiggle
             : Rest);
         FollowTool();
     }
@@ -208,7 +208,26 @@ public sealed class FaceReactions : Component, IEveryFrame, INamesSprites, IChec
         return area.Get<Renderer>() is { } r && r.Bounds.ContainsStrictly2D(p);
     }
 
-    private bool Dirty() => dirt.Any(group => group.Children.Any(piece => piece.ActiveInHierarchy && piece.Components.OfType<Collider>().Any(c => c.IsLive)));
+    // Loops rather than queries: these run every frame, and make no garbage.
+    private bool Dirty()
+    {
+        foreach (var group in dirt)
+            for (var i = 0; i < group.Children.Count; i++)
+            {
+                var piece = group.Children[i];
+                if (!piece.ActiveInHierarchy) continue;
+                for (var c = 0; c < piece.Components.Count; c++)
+                    if (piece.Components[c] is Collider { IsLive: true }) return true;
+            }
+        return false;
+    }
+
+    private bool MouthStill()
+    {
+        foreach (var obj in mouth_still_while)
+            if (obj.ActiveInHierarchy) return true;
+        return false;
+    }
 
     private void ShowEyes(bool closed)
     {
@@ -239,9 +258,13 @@ public sealed class FaceReactions : Component, IEveryFrame, INamesSprites, IChec
                 offset = new Vector3(d.X, d.Y, 0f);
             }
         }
-        foreach (var name in pupils.Count > 0 ? pupils : [eyes])
-            if (Part(name, anywhere: pupils.Count > 0) is { } pupil && _rest.TryGetValue(pupil, out var rest))
-                pupil.Transform.LocalPosition = rest + offset;
+        if (pupils.Count == 0) Look(Part(eyes), offset);
+        foreach (var name in pupils) Look(Part(name, anywhere: true), offset);
+    }
+
+    private void Look(SceneObject? pupil, Vector3 offset)
+    {
+        if (pupil != null && _rest.TryGetValue(pupil, out var rest)) pupil.Transform.LocalPosition = rest + offset;
     }
 
     private void Show(SceneObject? part, string path)
@@ -277,8 +300,9 @@ public sealed class FaceReactions : Component, IEveryFrame, INamesSprites, IChec
 
     private static SceneObject? Below(SceneObject obj, string name)
     {
-        foreach (var child in obj.Children)
+        for (var i = 0; i < obj.Children.Count; i++)
         {
+            var child = obj.Children[i];
             if (!Live(child)) continue;
             if (child.Name == name) return child;
             if (Below(child, name) is { } found) return found;

@@ -2,9 +2,10 @@ namespace Salon.Game.Scenes;
 
 /// <summary>
 /// One girl of the line-up and where her pictures are. The scene files name the first girl's pictures (the layers
-/// under "girl/", her own hair "hairs/0" and its grey picture "hairs/tint/0", her own eyes "Lenses/0" and the
-/// makeup styles' thumbnails of her face, "choices/..."); every other girl has the same pictures under her own
-/// folder, drawn on the same face, so that every makeup layer, mask and mark fits her too.
+/// under "girl/", her own hair "hairs/0" with its grey picture "hairs/tint/0" and their thumbnails under
+/// "hairs/thumb/", her own eyes "Lenses/0" and the makeup styles' thumbnails of her face, "choices/..."); every
+/// other girl has the same pictures under her own folder, drawn on the same face, so that every makeup layer, mask
+/// and mark fits her too.
 /// </summary>
 public sealed record Girl(string Name, string Folder)
 {
@@ -13,6 +14,8 @@ public sealed record Girl(string Name, string Folder)
 
     public const string OwnHair = LookSprites.Hair + "0";
     public const string OwnHairTint = LookSprites.Hair + "tint/0";
+    public const string OwnHairThumbnail = LookSprites.Hair + "thumb/0";
+    public const string OwnHairThumbnailTint = LookSprites.Hair + "thumb/tint/0";
     public const string OwnEyes = LookSprites.Lenses + "0";
 
     /// <summary>The folder of the makeup styles' thumbnails, which show the first girl's face.</summary>
@@ -31,6 +34,8 @@ public sealed record Girl(string Name, string Folder)
         {
             OwnHair => Folder + "own_hair",
             OwnHairTint => Folder + "own_hair_tint",
+            OwnHairThumbnail => Folder + "own_hair_thumb",
+            OwnHairThumbnailTint => Folder + "own_hair_thumb_tint",
             OwnEyes => Folder + "own_eyes",
             _ => path,
         };

@@ -16,7 +16,9 @@ namespace Salon.Game.Scenes;
 /// cell of its grid, the kind's result comes on (the finished layer fades fully in, and the result calls the next
 /// kind). A finished kind can be chosen again: the finished look waits under the new style (on
 /// <see cref="before_layer"/>) while strokes reveal the new one, the bar fills again from empty, and once it is
-/// full the new style fades fully in over the old and the kind announces itself finished as before.
+/// full the new style fades fully in over the old and the kind announces itself finished as before. The look she
+/// came in with, which the scene puts on <see cref="before_layer"/> (a visit from the salon map), gives way to the
+/// first style finished in the same way.
 /// </summary>
 public sealed class Makeup_Kind : Component, IEveryFrame, IFinishesSteps
 {
@@ -124,7 +126,12 @@ public sealed class Makeup_Kind : Component, IEveryFrame, IFinishesSteps
         _done = true;
         StepsFinished++;
         if (finished) FinishedAgain();
-        else if (result != null) result.Enabled = true;
+        else
+        {
+            if (result != null) result.Enabled = true;
+            // the look she came in with (a visit from the salon map) gives way to the new one as it fades in
+            if (before_layer != null) Fade(before_layer, 0f);
+        }
         finished = true;
         _finishedLook = finished_layer?.Get<SpriteRenderer>()?.Sprite;
         _finishedTint = finished_layer?.Get<SpriteRenderer>()?.Colour ?? Colour.White;

@@ -9,17 +9,17 @@ using Salon.Game.State;
 namespace Salon.Game.Scenes;
 
 /// <summary>
-/// The hair and lens scene, on the object "Scene1". At activation the recorded hair, lenses and eye shimmer are
-/// shown again (the hair in its colour) and the tool panel slides in; the tabs switch its panels; the buttons
-/// record choices, light the eye shimmer and leave the
-/// scene, taking the makeup scenes' decorations along under "MakeUp_Girl". The tool panel's swipe reads its page
-/// anchors here.
+/// The hair and lens scene, on the object "Scene1". At activation the recorded hair, lenses, eye shimmer and
+/// accessories are shown again (the hair in its colour) and the tool panel slides in; the tabs switch its panels; the
+/// buttons record choices, light the eye shimmer and leave the scene, taking the makeup scenes' decorations along
+/// under "MakeUp_Girl". The tool panel's swipe reads its page anchors here.
 /// </summary>
 [RequiresObjects(EyeShimmer, NextButton, MakeUpGirl, "Scene_9_Object", "Scene_10_Object", "Scene_10.5_Object",
     "Scene_11_Object", "Scene_12_Object", "Girl")]
 // Through the loading scene, which opens the next one.
-[LoadsScenes(0, NextScene)]
-public sealed class Scene_8 : Component, IToolPanelPages, IFinishesSteps
+[LoadsScenes(0)]
+[LoadsScenes(NextScene, ReadyAhead = false)]
+public sealed class Scene_8 : Component, IToolPanelPages, IFinishesSteps, IShowsAhead
 {
     /// <summary>How many hair and lens choices and wand shimmers she has had.</summary>
     public int StepsFinished { get; private set; }
@@ -55,6 +55,8 @@ public sealed class Scene_8 : Component, IToolPanelPages, IFinishesSteps
     IReadOnlyList<SceneObject> IToolPanelPages.Pages =>
         GameManager.Instance.help_store_value == 0 && hair_panels.Length > 0 ? hair_panels : panels;
 
+    public void ShowAhead(World world) => LookSprites.ShowHairAndLensesAhead(world, Eye_Lense1, Eye_Lense2, Hair_Head);
+
     protected override void OnActivate()
     {
         LookSprites.ShowHairAndLenses(World,
@@ -64,6 +66,8 @@ public sealed class Scene_8 : Component, IToolPanelPages, IFinishesSteps
         var record = GameManager.Instance;
         if (record.Head_Hair_Number != LookSprites.LeftOff) hair_colours?.Sprite_Change(record.Head_Hair_Number);
         if (record.eye_shimmer) Shimmer().Enabled = true;
+        // what she wears, when she has been to the accessories (a visit from the salon map, the try-on's back button)
+        RecordedAccessories.PutOn(World, LookSprites.Named(this, MakeUpGirl), Hair_Head);
 
         var rest = tool_panels_position ?? throw new InvalidOperationException($"{this}: {nameof(tool_panels_position)} is not set");
         World.Tweens.Run(new TweenRequest

@@ -144,6 +144,42 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_particle_with_a_fade_in_is_born_clear_and_reaches_its_colour_over_that_time()
+    {
+        var host = TestWorlds.Host();
+        var system = (ParticleSystem)host.World.CreateObject("bubbles").Add(new ParticleSystem
+        {
+            Burst = 1, Rate = 0f, LifetimeMin = 2f, LifetimeMax = 2f, FadeIn = 0.5f,
+            StartColour = new Colour(1, 1, 1, 0.8f), EndColour = new Colour(1, 1, 1, 0.8f),
+        });
+        host.RunFrame();                             // born clear, a frame older
+        Assert.InRange(system.Particles[0].Colour.A, 0f, 0.03f);
+        host.RunFrames(14);                          // a quarter of a second: half way in
+        Assert.Equal(0.4f, system.Particles[0].Colour.A, 2);
+        host.RunFrames(30);
+        Assert.Equal(0.8f, system.Particles[0].Colour.A, 3);
+    }
+
+    [Fact]
+    public void Particles_with_a_box_are_born_anywhere_inside_it_about_the_emitter()
+    {
+        var host = TestWorlds.Host();
+        var emitter = host.World.CreateObject("bubbles");
+        emitter.Transform.LocalPosition = new Vector3(0, -4, 0);
+        var system = (ParticleSystem)emitter.Add(new ParticleSystem
+        {
+            Burst = 200, MaxParticles = 200, Rate = 0f, SpeedMin = 0f, SpeedMax = 0f, LifetimeMin = 5f, LifetimeMax = 5f,
+            Radius = 9f, Box = new Vector2(8, 1),
+        });
+        host.RunFrame();
+        var xs = system.Particles.ToArray().Select(p => p.Position.X).ToList();
+        var ys = system.Particles.ToArray().Select(p => p.Position.Y).ToList();
+        Assert.All(xs, x => Assert.InRange(x, -4f, 4f));
+        Assert.All(ys, y => Assert.InRange(y, -4.5f, -3.5f));
+        Assert.True(xs.Min() < -3f && xs.Max() > 3f, "the box's whole width is used");
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_particles()
     {
         static Vector3[] Run()

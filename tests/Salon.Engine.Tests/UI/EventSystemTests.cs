@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salon.Engine.Physics;
 using Salon.Engine.Rendering;
 using Salon.Engine.UI;
 
@@ -184,6 +185,52 @@ public class EventSystemTests
         ui.Down(700, 300);
         Assert.Contains("PointerDown", trigger.Take());
         Assert.Equal(0, hooks.Presses);
+    }
+
+    [Fact]
+    public void A_shade_takes_the_taps_meant_for_the_ui_it_covers_and_leaves_canvases_from_its_order_in_front()
+    {
+        var ui = new UiScene();
+        ui.AddCamera();
+        var handled = ui.World.CreateObject("tool");
+        handled.Add<SpriteRenderer>().Sprite = new Sprite("tools/sponge", new Vector2(400, 400));
+        var handledJournal = handled.Add<HandlerJournal>();
+        var covered = ui.Element("covered", new(640, 360), new(100, 50)).Object.Add<HandlerJournal>();
+        var question = ui.World.CreateObject("question");
+        question.Add<Canvas>().SortOrder = 1000;
+        var onTop = ui.Element("key", new(200, 200), new(100, 50), parent: question).Object.Add<HandlerJournal>();
+
+        var shade = ui.World.CreateObject("shade");
+        shade.Transform.LocalScale = new Vector3(40, 40, 1);
+        shade.Add<SpriteRenderer>().Sprite = new Sprite("ui/shade", new Vector2(100, 100));
+        shade.Get<SpriteRenderer>()!.SortingOrder = 5;
+        shade.Add<BoxCollider2D>().Size = Vector2.One;
+        var pressed = shade.Add<PressCounter>();
+        var cover = shade.Add<PointerShade>();
+        ui.Move(10, 10);
+
+        ui.Down(640, 360);                         // the canvas element under it
+        ui.Up(640, 360);
+        ui.Down(700, 300);                         // the world object with a UI handler under it
+        ui.Up(700, 300);
+        Assert.Equal(2, pressed.Presses);
+        Assert.DoesNotContain("PointerDown", covered.Take());
+        Assert.DoesNotContain("PointerDown", handledJournal.Take());
+
+        ui.Down(200, 520);                         // a canvas from its order up is in front of it
+        Assert.True(ui.World.EventSystem.OwnsPointer);
+        Assert.Contains("PointerDown", onTop.Take());
+        ui.Up(200, 520);
+
+        handled.Get<SpriteRenderer>()!.SortingOrder = 6;   // drawn over the shade, it takes its taps again
+        ui.Down(700, 300);
+        Assert.Contains("PointerDown", handledJournal.Take());
+        ui.Up(700, 300);
+
+        cover.Enabled = false;                     // gone, the UI takes what it covered
+        ui.Down(640, 360);
+        Assert.Contains("PointerDown", covered.Take());
+        Assert.Equal(2, pressed.Presses);
     }
 
     private sealed class PressCounter : Component, IPointerHooks

@@ -12,7 +12,7 @@ public class SceneCheckTests
 
     [Theory]
     [InlineData("scenes/menu.yaml", "ReleaseMessage: PlayGame }", "ReleaseMessage: PlayGam }",
-        "assets/scenes/menu.yaml:99:66: object 'play', field 'PressButton.ReleaseMessage': the message \"PlayGam\" has no receiver: no component of 'Menu' has a public method PlayGam")]
+        "assets/scenes/menu.yaml:103:66: object 'play', field 'PressButton.ReleaseMessage': the message \"PlayGam\" has no receiver: no component of 'Menu' has a public method PlayGam")]
     [InlineData("scenes/girls.yaml", "Method: lilly }", "Method: lily }",
         "assets/scenes/girls.yaml:186:41: object 'Girls', field 'Animator.Clips[1].Events[1].Method': the message \"lily\" has no receiver: no component of 'Girls' has a public method lily")]
     [InlineData("scenes/photo.yaml", "sceneNumber: 1", "sceneNumber: 99",
@@ -26,7 +26,7 @@ public class SceneCheckTests
     [InlineData("scenes/scenes.yaml", "scenes:\n", "scenes:\n  - { index: 30, name: Spare, file: skincare.yaml }\n",
         "assets/scenes/scenes.yaml:3:1: scene 30 'Spare' is never reached: no load on the way from scene 0 opens it (mark a development scene with 'development: true')")]
     [InlineData("scenes/scene8.yaml", "Number: 11\n                        Folder: \"Lenses/\"", "Number: 99\n                        Folder: \"Lenses/\"",
-        "assets/scenes/scene8.yaml:902:23: object 'panel_frame/Tool_Panel/choices/lens_choices/lens_11': ChoiceButton shows no sprite 'Lenses/99' in assets/Resources (.svg or .png)")]
+        "assets/scenes/scene8.yaml:921:23: object 'panel_frame/Tool_Panel/choices/lens_choices/lens_11': ChoiceButton shows no sprite 'Lenses/99' in assets/Resources (.svg or .png)")]
     [InlineData("scenes/germs.yaml", "working_point: [-0.85, 0.65]", "working_point: [-0.85, 9]",
         "assets/scenes/germs.yaml:238:9: object 'germ_spray': Drag_Latest's working_point [-0.85, 9] puts its tip at (4.24, 6.5), outside the view x -6.67..6.67, y -5..5: the tip the tool brings under the pointer lies out of the window")]
     [InlineData("scenes/kitchen.yaml", "- name: paint_area\n        position: [", "- name: paint_area\n        position: [9, ",
@@ -34,7 +34,7 @@ public class SceneCheckTests
     [InlineData("scenes/skincare.yaml", "position: [3.1, -4.0]", "position: [5.0, -3.4]",
         "assets/scenes/skincare.yaml:311:15: object 'cream', field 'position': it takes the pointer where 'next' does at the design view: a tap meant for one hits the other")]
     [InlineData("scenes/makeup_face.yaml", "powder_before }\n        children:\n          - name: choices\n            position: [-4.85, 0.1]", "powder_before }\n        children:\n          - name: choices\n            position: [-1.8, 2.1]",
-        "assets/scenes/makeup_face.yaml:208:27: object 'kinds/powder/choices/style_2', field 'position': it takes the pointer over the hud's 'Score_Manue' at the design view")]
+        "assets/scenes/makeup_face.yaml:237:27: object 'kinds/powder/choices/style_2', field 'position': it takes the pointer over the hud's 'Score_Manue' at the design view")]
     [InlineData("scenes/skincare.yaml", "- name: cleanser\n    position: [5.4, 2.2]", "- name: cleanser\n    position: [-5.2, 2.9]",
         "assets/scenes/skincare.yaml:157:15: object 'cleanser', field 'position': it takes the pointer over the hud's 'settings' at the design view")]
     [InlineData("scenes/menu.yaml", "objects:", "objects: [",
@@ -74,8 +74,8 @@ public class SceneCheckTests
         var findings = copy.Replace("scenes/makeup_eyes.yaml", "folder: lipstick_dragon\n", "folder: lipstick_dragon\n                  last_style: 8\n").Check();
         Assert.Equal(
         [
-            "assets/scenes/makeup_eyes.yaml:570:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'lipstick_dragon/tint/8' in assets/Resources (.svg or .png)",
-            "assets/scenes/makeup_eyes.yaml:570:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'tips/lipstick_tube/tint/8' in assets/Resources (.svg or .png)",
+            "assets/scenes/makeup_eyes.yaml:572:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'lipstick_dragon/tint/8' in assets/Resources (.svg or .png)",
+            "assets/scenes/makeup_eyes.yaml:572:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'tips/lipstick_tube/tint/8' in assets/Resources (.svg or .png)",
         ], findings);
     }
 
@@ -89,7 +89,7 @@ public class SceneCheckTests
         var findings = copy.WithoutSprite(picture).Check();
         Assert.Equal(
         [
-            $"assets/scenes/makeup_eyes.yaml:718:13: object 'kinds/nails': Nail_Corner shows no sprite '{picture}' in assets/Resources (.svg or .png)",
+            $"assets/scenes/makeup_eyes.yaml:720:13: object 'kinds/nails': Nail_Corner shows no sprite '{picture}' in assets/Resources (.svg or .png)",
             $"assets/scenes/photo.yaml:365:17: object 'studio/controls/nail_card': Nail_Card shows no sprite '{picture}' in assets/Resources (.svg or .png)",
         ], findings);
     }
@@ -131,18 +131,21 @@ public class SceneCheckTests
     }
 
     [Theory]
-    // A hair style with no grey picture has no colour from the row: on her in Scene8, on the panel and in the try-on.
-    [InlineData("hairs/tint/13", "ColourRow shows no sprite 'hairs/tint/13'", "ColouredChoices shows no sprite 'hairs/tint/13'")]
-    // Her own hair, the first choice, in a colour: each girl has her own grey picture of it.
-    [InlineData("girl_lilly/own_hair_tint", "ColourRow shows 'hairs/tint/0': Lilly is shown with 'girl_lilly/own_hair_tint'",
-        "ColouredChoices shows 'hairs/tint/0': Lilly is shown with 'girl_lilly/own_hair_tint'")]
-    public void A_hair_style_without_the_picture_a_colour_is_drawn_from_is_reported_in_scene8_and_the_try_on(string sprite, string inRow, string onChoices)
+    // A hair style with no grey picture has no colour from the row, on her in Scene8; one whose thumbnail has none,
+    // on the panel there and in the try-on.
+    [InlineData("hairs/tint/13", "ColourRow shows no sprite 'hairs/tint/13'", "scene8")]
+    [InlineData("hairs/thumb/tint/13", "ColouredChoices shows no sprite 'hairs/thumb/tint/13'", "scene8", "tryon")]
+    // Her own hair, the first choice, in a colour: each girl has her own grey pictures of it.
+    [InlineData("girl_lilly/own_hair_tint", "ColourRow shows 'hairs/tint/0': Lilly is shown with 'girl_lilly/own_hair_tint'", "scene8")]
+    [InlineData("girl_lilly/own_hair_thumb_tint",
+        "ColouredChoices shows 'hairs/thumb/tint/0': Lilly is shown with 'girl_lilly/own_hair_thumb_tint'", "scene8", "tryon")]
+    public void A_hair_style_without_the_grey_picture_a_colour_is_drawn_from_is_reported_where_it_is_shown(
+        string sprite, string finding, params string[] scenes)
     {
         using var copy = new BrokenCopy();
         var findings = copy.WithoutSprite(sprite).Check();
-        Assert.Contains(findings, f => f.StartsWith("assets/scenes/scene8.yaml:", StringComparison.Ordinal) && f.Contains(inRow, StringComparison.Ordinal));
-        Assert.Contains(findings, f => f.StartsWith("assets/scenes/scene8.yaml:", StringComparison.Ordinal) && f.Contains(onChoices, StringComparison.Ordinal));
-        Assert.Contains(findings, f => f.StartsWith("assets/scenes/tryon.yaml:", StringComparison.Ordinal) && f.Contains(onChoices, StringComparison.Ordinal));
+        Assert.Equal(scenes.Select(s => $"assets/scenes/{s}.yaml"),
+            findings.Where(f => f.Contains(finding, StringComparison.Ordinal)).Select(f => f[..f.IndexOf(':')]).Distinct());
     }
 
     [Fact]
@@ -166,5 +169,17 @@ public class SceneCheckTests
         Assert.Contains(findings, f => f.StartsWith("assets/scenes/makeup_eyes.yaml:", StringComparison.Ordinal) &&
             f.EndsWith("object 'kinds/shadow/choices/style_2', field 'position': the hud's open panel puts 'home' over it at the design view, and nothing dims the scene while the panel is open", StringComparison.Ordinal));
         Assert.All(findings, f => Assert.Contains("the hud's open panel puts", f));
+    }
+
+    [Fact]
+    public void A_shade_that_is_no_pointer_shade_lets_the_ui_layer_take_the_taps_meant_to_close_the_panel()
+    {
+        using var copy = new BrokenCopy();
+        var findings = copy.Replace("templates/hud.yaml", "              - PointerShade\n", "").Check();
+        Assert.Contains(findings, f => f.StartsWith("assets/scenes/scene8.yaml:", StringComparison.Ordinal) && f.EndsWith(
+            "object 'panel_frame/Tool_Panel/choices/hair_choices/hair_2', field 'position': the UI layer takes it before the hud's open panel's 'shade', which dims it at the design view but is no PointerShade: a tap meant to close the panel presses it",
+            StringComparison.Ordinal));
+        Assert.Contains(findings, f => f.StartsWith("assets/scenes/makeup_face.yaml:", StringComparison.Ordinal) && f.Contains("'kinds/finish/glitter_mist'", StringComparison.Ordinal));
+        Assert.All(findings, f => Assert.Contains("is no PointerShade", f));
     }
 }

@@ -51,7 +51,7 @@ public class PlaythroughTests
     }
 
     [Fact]
-    public void After_the_try_ons_back_button_the_photo_still_shows_every_accessory_the_pink_dotted_ball_gown_the_face_paint_and_the_nails()
+    public void After_the_try_ons_back_button_the_photo_still_shows_every_accessory_the_pink_dotted_ball_gown_the_face_paint_the_lilac_hair_and_the_nails()
     {
         var host = StartAtLoading();
         host.RunScript(Script("round_bella.txt"), settleSeconds: 2);
@@ -65,6 +65,8 @@ public class PlaythroughTests
         Assert.Equal(Salon.Game.State.GameManager.Instance.face_paint.Count, dabs.Count);
         var dress = host.World.Find("Girl_9")!.FindChild("dress")!.Get<Salon.Engine.Rendering.SpriteRenderer>()!;
         Assert.Equal(("dresses/1_1", 1f, 170 / 255f, 196 / 255f), (dress.Sprite?.Path, dress.Colour.R, dress.Colour.G, dress.Colour.B));
+        var hair = girl.FindChild("girl_hair")!.Get<Salon.Engine.Rendering.SpriteRenderer>()!;
+        Assert.Equal(("hairs/tint/2", Salon.Game.Scenes.MakeupColours.Tint("hair", 10)), (hair.Sprite?.Path, hair.Colour with { A = 1f }));
 
         // her nails, painted in the eyes and lips scene, on the photo's nail card: cherry red and the rainbow, a star and a heart
         var card = host.World.FindPath("studio/controls/nail_card/card");

@@ -40,9 +40,14 @@ public class HairColourTests
         return (renderer.Sprite?.Path, renderer.Colour with { A = 1f });
     }
 
-    /// <summary>What style <paramref name="style"/> in colour <paramref name="colour"/> shows, on her or on a choice.</summary>
-    private static (string?, Colour) Expected(int style, int colour, Girl girl) =>
-        (girl.Picture(MakeupColours.Picture("hairs", style, colour)), MakeupColours.Tint(GameManager.Hair, colour));
+    /// <summary>What style <paramref name="style"/> in colour <paramref name="colour"/> shows on her.</summary>
+    private static (string?, Colour) Expected(int style, int colour, Girl girl) => Expected("hairs", style, colour, girl);
+
+    /// <summary>What a choice's thumbnail of the style in the colour shows: a picture a fifth of her size.</summary>
+    private static (string?, Colour) Thumbnail(int style, int colour, Girl girl) => Expected("hairs/thumb", style, colour, girl);
+
+    private static (string?, Colour) Expected(string folder, int style, int colour, Girl girl) =>
+        (girl.Picture(MakeupColours.Picture(folder, style, colour)), MakeupColours.Tint(GameManager.Hair, colour));
 
     private SceneObject TravellingHair() =>
         World.Roots.Concat(World.Roots.SelectMany(r => r.Children)).Concat(World.Roots.SelectMany(r => r.Children).SelectMany(c => c.Children))
@@ -72,7 +77,8 @@ public class HairColourTests
 
         Assert.Equal((style, colour), (Record.Head_Hair_Number, Record.Head_Hair_Colour));
         Assert.Equal(Expected(style, colour, girl), Shown(World.FindPath("hair")));
-        Assert.Equal(Expected(5, colour, girl), Shown(World.FindPath($"{Choices}/hair_5/head/hair")));
+        Assert.Equal(Thumbnail(5, colour, girl), Shown(World.FindPath($"{Choices}/hair_5/head/hair")));
+        Assert.Equal(Thumbnail(0, colour, girl), Shown(World.FindPath($"{Choices}/hair_0/head/hair")));
         Assert.True(World.FindPath($"hair_colours/colour_{colour}").FindChild("mark")?.ActiveSelf, "the ring is on her colour");
 
         World.FindPath("Scene1").Send("Next_Button");
@@ -86,7 +92,7 @@ public class HairColourTests
         foreach (var choice in World.FindPath("hair_grid").Children)
         {
             var number = choice.Get<ChoiceButton>()!.Number;
-            Assert.Equal(Expected(number, colour, girl), Shown(choice.FindChild("head/hair")!));
+            Assert.Equal(Thumbnail(number, colour, girl), Shown(choice.FindChild("head/hair")!));
         }
         _host.Tap("hair_grid/hair_13");
         Assert.Equal(Expected(13, colour, girl), Shown(TravellingHair()));

@@ -137,7 +137,7 @@ public class LookSceneFileTests
     public void A_new_round_from_the_menu_lets_the_last_girl_go_and_starts_with_the_first_look()
     {
         Play(8, ToTryOn + "at 1 quit\n");
-        Record.maskara = 4;
+        (Record.maskara, Record.Head_Hair_Colour) = (4, 9);
 
         World.LoadScene(1);
         _host.RunFrames(2);
@@ -145,7 +145,7 @@ public class LookSceneFileTests
         Assert.Empty(Roots("MakeUp_Girl"));
         Assert.Empty(Roots("Final_Girl"));
         Assert.Null(World.Find("girl_hair"));
-        Assert.Equal((0, 0, 1, 1), (Record.Head_Hair_Number, Record.Eye_Lense_Number, Record.maskara, Record.load_scene_number));
+        Assert.Equal((0, 1, 0, 1, 1), (Record.Head_Hair_Number, Record.Head_Hair_Colour, Record.Eye_Lense_Number, Record.maskara, Record.load_scene_number));
 
         World.LoadScene(8);
         _host.RunFrames(2);

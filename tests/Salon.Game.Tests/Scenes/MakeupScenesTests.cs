@@ -44,7 +44,7 @@ public class MakeupScenesTests
         var world = host.World;
         Assert.Equal(
             ["dragon_facepoweder/3", "blush_dragon/4", "dragon_eyes_brow1/5", "eyes_liner_dragon/6", "shades_dragon/1", "maskera_dragon/1", "lipstick_dragon/1"],
-            new[] { "Girl/powder", "Girl/blush", "Girl/brow", "Girl/liner", "Girl/shadow/shadow_done", "Girl/mascara/mascara_done", "Girl/lipstick/lipstick_done" }
+            new[] { "Girl/powder", "Girl/blush", "Girl/brow", "Girl/liner", "Girl/shadow_before", "Girl/mascara_before", "Girl/lipstick_before" }
                 .Select(p => Shown(world, p)));
         // and the glitter the mist left
         Assert.Equal(1f, world.Find("Girl")!.FindChild("glitter")!.Transform.LocalScale.X, 3);

@@ -11,7 +11,8 @@ namespace Salon.Engine.Scenes.Checks;
 /// objects on show that take the pointer overlap unless one is under the other; nothing that takes the pointer
 /// overlaps the hud's pictures (the tree of a <see cref="HudAttribute"/> component that the scene places); and
 /// the hud's panel, open, covers nothing that takes the pointer unless it holds an object that dims the scene and
-/// takes every tap: a shade that takes the pointer over the whole view. An object the file starts hidden is judged
+/// takes every tap: a shade that takes the pointer over the whole view, and a <see cref="UI.PointerShade"/> where the
+/// UI layer takes taps in the scene. An object the file starts hidden is judged
 /// only when a component shows it in turn (<see cref="IShowsInTurn"/>), and not against the other turns; the
 /// contents of a scroll view, which scroll, are not judged.
 /// </summary>
@@ -46,18 +47,27 @@ internal sealed class PointerOverlapRule : ISceneRule
             if (hudOwner is null) continue;
             var shown = hud.Where(o => o.ActiveInHierarchy).ToList();
             var panel = hud.Where(o => !o.ActiveInHierarchy && Under(o, hudOwner)).ToList();
-            var blocks = panel.Any(o => ScreenAreas.TakesPointer(o) && screen.PointerAreas(o).Any(a => a.Covers(screen.View)));
+            var shade = panel.FirstOrDefault(o => ScreenAreas.TakesPointer(o) && screen.PointerAreas(o).Any(a => a.Covers(screen.View)));
             foreach (var taker in takers)
             {
                 var mine = screen.PointerAreas(taker).ToList();
                 if (shown.FirstOrDefault(h => screen.PictureAreas(h).Any(p => mine.Any(m => m.Overlaps(p)))) is { } onHud && reported.Add((taker, onHud)))
                     findings.Add(At(content, file, taker, $"it takes the pointer over the hud's '{onHud.Name}' {screenName}"));
-                if (blocks) continue;
+                if (shade != null && (shade.Has<UI.PointerShade>() || !TakenByUi(taker))) continue;
+                if (shade != null)
+                {
+                    if (reported.Add((taker, shade)))
+                        findings.Add(At(content, file, taker, $"the UI layer takes it before the hud's open panel's '{shade.Name}', which dims it {screenName} but is no PointerShade: a tap meant to close the panel presses it"));
+                    continue;
+                }
                 if (panel.FirstOrDefault(h => ScreenAreas.TakesPointer(h) && screen.PictureAreas(h).Any(p => mine.Any(m => m.Overlaps(p)))) is { } under && reported.Add((taker, under)))
                     findings.Add(At(content, file, taker, $"the hud's open panel puts '{under.Name}' over it {screenName}, and nothing dims the scene while the panel is open"));
             }
         }
     }
+
+    /// <summary>Whether the UI's event system, which sees the pointer before the world's colliders, takes it.</summary>
+    private static bool TakenByUi(SceneObject obj) => obj.Has<UI.UiRect>() || obj.Components.Any(c => c is UI.IUiEventHandler);
 
     private static bool Overlap(ScreenAreas screen, SceneObject a, SceneObject b)
     {
