@@ -79,7 +79,7 @@ public sealed class TextureAtlas : IDisposable
         var image = Raylib.GenImageColor(PageSize, PageSize, new Color(0, 0, 0, 0));
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Filtered(texture);
         var page = new AtlasPage(texture, new RectPacker(PageSize, PageSize));
         _pages.Add(page);
         return page;
@@ -103,10 +103,21 @@ public sealed class TextureAtlas : IDisposable
         return new AtlasRegion(page.Texture, new Rectangle(x, y, w, h), page, picture.Frame);
     }
 
+    /// <summary>
+    /// Bilinear filtering, clamped at the texture's edges. Raylib's textures repeat by default, so a picture with a
+    /// texture of its own would blend its far edge into its near one: the clear pixel above a trimmed chair took a
+    /// share of the chair's bottom row and drew a dark line across the girl wherever she stood between pixels.
+    /// </summary>
+    public static void Filtered(Texture2D texture)
+    {
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+    }
+
     private AtlasRegion Single(RgbaPicture picture)
     {
         var texture = picture.ToTexture();
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Filtered(texture);
         var page = new AtlasPage(texture, null) { Regions = 1 };
         _singles.Add(page);
         return new AtlasRegion(texture, new Rectangle(0, 0, picture.Width, picture.Height), page, picture.Frame);
