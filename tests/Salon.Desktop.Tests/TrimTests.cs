@@ -67,6 +67,50 @@ public class TrimTests
         }
     }
 
+    [Fact]
+    public void Clear_pixels_round_rasterised_art_take_its_colour_so_filtering_leaves_no_dark_fringe()
+    {
+        var dir = Directory.CreateTempSubdirectory("salon-trim").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "art.svg");
+            File.WriteAllText(file, "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='20'><circle cx='20' cy='10' r='6' fill='#ff8800'/></svg>");
+            var cut = SvgRasterizer.RasterizeTrimmed(file, 40, 20, 1.5f);
+
+            var edge = 0;
+            for (var y = 0; y < cut.Height; y++)
+                for (var x = 0; x < cut.Width; x++)
+                {
+                    var p = At(cut, x, y);
+                    if (p[3] != 0) continue;
+                    // A clear pixel beside the circle is orange and still clear; one further off stays black.
+                    if (p is [0, 0, 0, 0]) continue;
+                    edge++;
+                    // Orange within what unpremultiplying the faintest edge pixels (alpha 1 to 3) rounds their green to.
+                    Assert.True(p[0] == 255 && p[1] >= 100 && p[2] == 0, $"({x}, {y}) is {string.Join(",", p)}");
+                }
+            Assert.True(edge >= 2 * (cut.Width + cut.Height) - 4, $"only {edge} clear pixels took the colour");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_clear_pixel_between_two_colours_takes_their_mix_weighted_by_how_much_each_shows_and_a_far_one_stays_black()
+    {
+        // Red fully shown at (0, 0), blue a third shown at (2, 0); (1, 0) is beside both, (4, 0) beside neither.
+        var pixels = new byte[5 * 1 * 4];
+        (pixels[0], pixels[3]) = (255, 255);
+        (pixels[10], pixels[11]) = (255, 85);
+        RgbaPicture.BleedEdges(pixels, 5, 1);
+
+        Assert.Equal([191, 0, 63, 0], pixels[4..8]);
+        Assert.Equal([0, 0, 255, 0], pixels[12..16]);
+        Assert.Equal([0, 0, 0, 0], pixels[16..20]);
+    }
+
     [Theory]
     // A sprite 100x200 on screen turned about its centre, of which the right half of the middle half shows.
     [InlineData(false, false, 0f, 50f)]

@@ -63,6 +63,37 @@ public sealed record RgbaPicture(int Width, int Height, byte[] Pixels)
         return (left, top, right - left + 1, bottom - top + 1);
     }
 
+    /// <summary>
+    /// Gives every clear pixel beside a visible one the colour of its visible neighbours, still wholly clear. The
+    /// pixels are straight alpha, so a clear pixel left black would darken whatever bilinear filtering blends it
+    /// with: a dark fringe round every edge of the art drawn between pixels or at another scale.
+    /// </summary>
+    public static void BleedEdges(Span<byte> pixels, int width, int height)
+    {
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var i = (y * width + x) * 4;
+                if (pixels[i + 3] != 0) continue;
+                int r = 0, g = 0, b = 0, weight = 0;
+                for (var ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
+                {
+                    for (var nx = Math.Max(0, x - 1); nx <= Math.Min(width - 1, x + 1); nx++)
+                    {
+                        // Only pixels that were visible: a bled pixel keeps alpha 0, so it never passes its colour on.
+                        var n = (ny * width + nx) * 4;
+                        var a = pixels[n + 3];
+                        if (a == 0) continue;
+                        (r, g, b, weight) = (r + pixels[n] * a, g + pixels[n + 1] * a, b + pixels[n + 2] * a, weight + a);
+                    }
+                }
+                if (weight == 0) continue;
+                (pixels[i], pixels[i + 1], pixels[i + 2]) = ((byte)(r / weight), (byte)(g / weight), (byte)(b / weight));
+            }
+        }
+    }
+
     /// <summary>Uploads the pixels as a texture of their own, without mipmaps.</summary>
     public unsafe Texture2D ToTexture()
     {

@@ -46,6 +46,7 @@ public static class SvgRasterizer
         var straight = new SKImageInfo(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         fixed (byte* p = pixels)
             if (!surface.ReadPixels(straight, (IntPtr)p, box.Width * 4, box.Left, box.Top)) throw new InvalidDataException("pixels could not be read back");
+        RgbaPicture.BleedEdges(pixels, box.Width, box.Height);
         var frame = box.Width == width && box.Height == height ? TrimFrame.Whole : TrimFrame.Of(box.Left, box.Top, box.Width, box.Height, width, height);
         return new RgbaPicture(box.Width, box.Height, pixels) { Frame = frame };
     }
