@@ -67,6 +67,14 @@ public sealed class GameFont : IDisposable
         _coming = Task.Run(() => GlyphAtlas.Rasterize(font, wanted, OutlineWidth));
     }
 
+    /// <summary>Waits for the glyphs being rasterised and puts them in place (a host that warms up before showing its window).</summary>
+    public void WaitForGlyphs()
+    {
+        if (_coming is not { } coming) return;
+        Task.WaitAny(coming);
+        Swap(coming);
+    }
+
     private static bool Close(float height, float wanted) => height > 0 && wanted / height is > 0.8f and < 1.25f;
 
     /// <summary>Puts the glyphs that have finished rasterising in the place of the old ones.</summary>

@@ -232,6 +232,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         _world.DrawAhead();
         Raylib.EndDrawing();
+        _backend.FinishLoading();
     }
 
     /// <summary>
