@@ -38,6 +38,7 @@ public sealed class FrameTimes : IDisposable
     public void WindowOpen()
     {
         _last = Now;
+        _allocated = GC.GetTotalAllocatedBytes();
         _out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window {_last:0.0000}"));
     }
 
