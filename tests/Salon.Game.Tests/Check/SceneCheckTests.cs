@@ -32,11 +32,11 @@ public class SceneCheckTests
     [InlineData("scenes/kitchen.yaml", "- name: paint_area\n        position: [", "- name: paint_area\n        position: [9, ",
         "assets/scenes/kitchen.yaml:322:9: object 'brush': Drag1's target area 'Girl/paint_area' (x 4.2..7.2, y -2.2..1.2) does not overlap the girl 'Girl'")]
     [InlineData("scenes/skincare.yaml", "position: [3.1, -4.0]", "position: [5.0, -3.4]",
-        "assets/scenes/skincare.yaml:311:15: object 'cream', field 'position': it takes the pointer where 'next' does at the design view: a tap meant for one hits the other")]
+        "assets/scenes/skincare.yaml:315:15: object 'cream', field 'position': it takes the pointer where 'next' does at the design view: a tap meant for one hits the other")]
     [InlineData("scenes/makeup_face.yaml", "powder_before }\n        children:\n          - name: choices\n            position: [-4.85, 0.1]", "powder_before }\n        children:\n          - name: choices\n            position: [-1.8, 2.1]",
         "assets/scenes/makeup_face.yaml:237:27: object 'kinds/powder/choices/style_2', field 'position': it takes the pointer over the hud's 'Score_Manue' at the design view")]
     [InlineData("scenes/skincare.yaml", "- name: cleanser\n    position: [5.4, 2.2]", "- name: cleanser\n    position: [-5.2, 2.9]",
-        "assets/scenes/skincare.yaml:157:15: object 'cleanser', field 'position': it takes the pointer over the hud's 'settings' at the design view")]
+        "assets/scenes/skincare.yaml:161:15: object 'cleanser', field 'position': it takes the pointer over the hud's 'settings' at the design view")]
     [InlineData("scenes/menu.yaml", "objects:", "objects: [",
         null)] // malformed: the parser's one error, and nothing else
     public void A_copy_broken_in_one_place_gives_one_finding_naming_that_place(string file, string from, string to, string? finding)
