@@ -50,7 +50,7 @@ public sealed class ColourRow : Component, INamesSprites
     /// 0.67 units across, 48 px at the 720 px design view, big enough for a finger.
     /// </summary>
     public SceneObject? row;
-    public int columns = 7;
+    public int columns = 5;
     public float spacing = 0.7f;
     public float swatch_scale = 0.56f;
     public int sorting_order = 23;

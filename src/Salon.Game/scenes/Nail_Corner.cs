@@ -38,8 +38,8 @@ public sealed class Nail_Corner : Component, INamesSprites, IHintCondition
 
     /// <summary>Where the polish bottles go, in rows of <see cref="columns"/>, <see cref="spacing"/> apart.</summary>
     public SceneObject? row;
-    public int columns = 7;
-    public Vector2 spacing = new(0.62f, 0.7f);
+    public int columns = 5;
+    public Vector2 spacing = new(0.7f, 0.76f);
     public float bottle_scale = 0.6f;
     public int sorting_order = 23;
 

@@ -136,6 +136,6 @@ public class MakeupScenesTests
             host.RunFrame();
             Assert.False(arrow.Bounds.Overlaps2D(counter.Bounds), $"frame {frame}: the arrow at {arrow.Bounds} runs under the coin counter at {counter.Bounds}");
         }
-        Assert.Equal(-4.85f, arrow.Transform.Position.X, 2);   // it did come to the choices
+        Assert.Equal(-4.76f, arrow.Transform.Position.X, 2);   // it did come to the choices
     }
 }
