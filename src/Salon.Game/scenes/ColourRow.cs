@@ -18,7 +18,7 @@ namespace Salon.Game.Scenes;
 /// new style is; every style choice is drawn in the colour on show: the kind's layer (and its direct children)
 /// and the applicator's tip get the style's own picture, or its grey picture tinted with the colour.
 /// </summary>
-public sealed class ColourRow : Component, INamesSprites
+public sealed class ColourRow : Component, INamesSprites, ILaysOutChoices
 {
     public const string OwnPicture = "makeup/colour_own";
     public const string SwatchPicture = "ui/swatch";
@@ -63,6 +63,8 @@ public sealed class ColourRow : Component, INamesSprites
 
     /// <summary>The colour on show.</summary>
     public int Colour => _colour;
+
+    public IEnumerable<SceneObject?> Boards => [row];
 
     public IEnumerable<string> SpritePaths
     {

@@ -21,7 +21,7 @@ namespace Salon.Game.Scenes;
 /// nail's polish and sticker as they change, and the nails are drawn from it when the corner shows. Once every nail
 /// is painted and one wears a sticker, the corner's <see cref="result"/> comes on (the praise, then the next step).
 /// </summary>
-public sealed class Nail_Corner : Component, INamesSprites, IHintCondition
+public sealed class Nail_Corner : Component, INamesSprites, IHintCondition, ILaysOutChoices
 {
     /// <summary>The hint's conditions: every nail painted; a sticker on a nail.</summary>
     public const string Painted = "painted";
@@ -77,6 +77,8 @@ public sealed class Nail_Corner : Component, INamesSprites, IHintCondition
     private bool _praised;
 
     public IEnumerable<string> SpritePaths => NailArt.Pictures;
+
+    public IEnumerable<SceneObject?> Boards => [row, sheet];
 
     protected override void OnCreate()
     {

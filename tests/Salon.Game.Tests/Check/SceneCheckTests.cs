@@ -48,6 +48,21 @@ public class SceneCheckTests
         else Assert.StartsWith($"assets/{file}:", only);
     }
 
+    [Theory]
+    // a kind tab, shown once its step is reached, back where it stood over the colour boards
+    [InlineData("scenes/makeup_face.yaml", "position: [-6.24, -4.5]", "position: [-6.20, -3.0]",
+        "kinds/liner/colours", "kind_tabs/tab_0")]
+    // the polish shelf, whose bottles are laid out in play, back where it ran under the tabs
+    [InlineData("scenes/makeup_eyes.yaml", "- name: colours\n            position: [-4.76, -2.75]\n            children:\n              - name: panel\n                components:\n                  - SpriteRenderer: { Sprite: { sprite: nails/shelf",
+        "- name: colours\n            position: [-4.35, -4.15]\n            children:\n              - name: panel\n                components:\n                  - SpriteRenderer: { Sprite: { sprite: nails/shelf",
+        "kinds/nails/colours", "kind_tabs/tab_1")]
+    public void A_board_whose_choices_are_laid_out_in_play_takes_the_pointer_where_its_pictures_lie(string file, string from, string to, string board, string tab)
+    {
+        using var copy = new BrokenCopy();
+        Assert.Contains(copy.Replace(file, from, to).Check(), f => f.StartsWith($"assets/{file}:", StringComparison.Ordinal) &&
+            f.Contains($"object '{board}', field 'position': it takes the pointer where '{tab}' does", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void An_accessory_with_no_picture_to_wear_or_no_place_on_her_is_found()
     {
