@@ -44,16 +44,37 @@ def build():
                        check=True, stdout=subprocess.DEVNULL, timeout=600)
 
 
+def wait_for_server(name, server, seconds=20):
+    """Waits until the X server on that display answers; fails when it ended (the number was taken) or is slow."""
+    deadline = time.time() + seconds
+    while time.time() < deadline:
+        if server.poll() is not None:
+            raise RuntimeError(f"Xvfb {name} ended at once: is the display number taken?")
+        if subprocess.run(["xdpyinfo", "-display", name], capture_output=True, timeout=10).returncode == 0:
+            return
+        time.sleep(0.1)
+    raise TimeoutError(f"Xvfb {name} did not answer within {seconds} s")
+
+
 class Display:
     """An Xvfb screen wide enough for the game and the bare window side by side."""
 
     def __init__(self):
+        # SALON_BENCH_DISPLAY=N starts the server as display :N (on a shared machine, each user keeps to its own
+        # numbers); without it the server takes the first free one.
+        fixed = os.environ.get("SALON_BENCH_DISPLAY")
         read, write = os.pipe()
-        self.server = subprocess.Popen(["Xvfb", "-displayfd", str(write), "-screen", "0", "3840x1080x24", "-nolisten", "tcp",
-                                        "-noreset"], pass_fds=[write], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        where = [":" + fixed] if fixed else ["-displayfd", str(write)]
+        self.server = subprocess.Popen(["Xvfb", *where, "-screen", "0", "3840x1080x24", "-nolisten", "tcp", "-noreset"],
+                                       pass_fds=[write], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
         os.close(write)
-        with os.fdopen(read) as f:
-            self.name = ":" + f.readline().strip()
+        if fixed:
+            os.close(read)
+            self.name = ":" + fixed
+            wait_for_server(self.name, self.server)
+        else:
+            with os.fdopen(read) as f:
+                self.name = ":" + f.readline().strip()
 
     def xdotool(self, *args):
         return subprocess.run(["xdotool", *args], env=dict(os.environ, DISPLAY=self.name), capture_output=True, text=True,
@@ -113,6 +134,15 @@ class Process:
                     out.append(float(parts[1]))
         return out
 
+    def atlas_mb(self):
+        """The atlas textures' pixels in MB at the last frame logged (0 when the log does not say)."""
+        last = None
+        with open(self.frames_file) as f:
+            for line in f:
+                if line.startswith("frame ") and line.endswith("\n"):
+                    last = line.split()
+        return float(last[8]) if last and len(last) > 8 else 0.0
+
     def scenes(self):
         """(seconds, scene index) of every frame of the game's log."""
         out = []
@@ -165,6 +195,7 @@ def cost(display, game, scene, size, settle, seconds):
         for run in runs:
             run.check()
         after = [(run.cpu_seconds(), time.time(), run.rss_mb()) for run in runs]
+        atlas = runs[0].atlas_mb()
         # The frame logs are whole once the runs have ended by themselves.
         for run in runs:
             run.process.wait(timeout=60)
@@ -172,7 +203,7 @@ def cost(display, game, scene, size, settle, seconds):
         for run, (cpu0, t0), (cpu1, t1, rss) in zip(runs, before, after):
             rate = fps(run, t0, t1)
             figures.append(((cpu1 - cpu0) / (t1 - t0) * 1000 / max(rate, 1e-6), rss, rate))
-        return figures
+        return figures, atlas
     finally:
         for run in runs:
             run.close()
@@ -291,14 +322,14 @@ def main():
     display = Display()
     try:
         if "cost" in args.parts:
-            print("| scene | size | game ms/frame | bare ms/frame | ratio | game MB | bare MB | game - bare | game FPS |")
-            print("|---|---|---|---|---|---|---|---|---|", flush=True)
+            print("| scene | size | game ms/frame | bare ms/frame | ratio | game MB | bare MB | game - bare | game FPS | atlas MB |")
+            print("|---|---|---|---|---|---|---|---|---|---|", flush=True)
             for size in sizes:
                 for scene in scenes:
                     try:
-                        (g, gmb, gfps), (b, bmb, _) = cost(display, args.game, scene, size, args.settle, args.seconds)
+                        ((g, gmb, gfps), (b, bmb, _)), atlas = cost(display, args.game, scene, size, args.settle, args.seconds)
                         print(f"| {names.get(scene, scene)} | {size} | {g:.1f} | {b:.1f} | {g / b:.1f}x | {gmb:.0f} | "
-                              f"{bmb:.0f} | +{gmb - bmb:.0f} MB | {gfps:.1f} |", flush=True)
+                              f"{bmb:.0f} | +{gmb - bmb:.0f} MB | {gfps:.1f} | {atlas:.0f} |", flush=True)
                     except (TimeoutError, RuntimeError) as e:
                         print(f"| {names.get(scene, scene)} | {size} | {e} |", flush=True)
         if "fill" in args.parts:

@@ -35,14 +35,35 @@ def build():
                    check=True, stdout=subprocess.DEVNULL)
 
 
+def wait_for_server(name, server, seconds=20):
+    """Waits until the X server on that display answers; fails when it ended (the number was taken) or is slow."""
+    deadline = time.time() + seconds
+    while time.time() < deadline:
+        if server.poll() is not None:
+            raise RuntimeError(f"Xvfb {name} ended at once: is the display number taken?")
+        if subprocess.run(["xdpyinfo", "-display", name], capture_output=True, timeout=10).returncode == 0:
+            return
+        time.sleep(0.1)
+    raise TimeoutError(f"Xvfb {name} did not answer within {seconds} s")
+
+
 class Display:
     def __init__(self):
+        # SALON_BENCH_DISPLAY=N starts the server as display :N (on a shared machine, each user keeps to its own
+        # numbers); without it the server takes the first free one.
+        fixed = os.environ.get("SALON_BENCH_DISPLAY")
         read, write = os.pipe()
-        self.server = subprocess.Popen(["Xvfb", "-displayfd", str(write), "-screen", "0", "1920x1080x24", "-nolisten", "tcp",
-                                        "-noreset"], pass_fds=[write], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        where = [":" + fixed] if fixed else ["-displayfd", str(write)]
+        self.server = subprocess.Popen(["Xvfb", *where, "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset"],
+                                       pass_fds=[write], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
         os.close(write)
-        with os.fdopen(read) as f:
-            self.name = ":" + f.readline().strip()
+        if fixed:
+            os.close(read)
+            self.name = ":" + fixed
+            wait_for_server(self.name, self.server)
+        else:
+            with os.fdopen(read) as f:
+                self.name = ":" + f.readline().strip()
 
     def close(self):
         self.server.kill()

@@ -44,6 +44,30 @@ public class TrimTests
     }
 
     [Theory]
+    // A half-clear soft circle off the middle of the canvas, an empty canvas, and art to its edges.
+    [InlineData("<circle cx='30' cy='12' r='6' fill='#ff8800' fill-opacity='0.5'/>")]
+    [InlineData("")]
+    [InlineData("<rect width='40' height='20' fill='#00ff00'/>")]
+    public void Art_cut_out_of_the_drawing_surface_is_the_whole_picture_trimmed(string shapes)
+    {
+        var dir = Directory.CreateTempSubdirectory("salon-trim").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "art.svg");
+            File.WriteAllText(file, $"<svg xmlns='http://www.w3.org/2000/svg' width='40' height='20'>{shapes}</svg>");
+            var whole = SvgRasterizer.Rasterize(file, 40, 20, 2f).Trimmed();
+            var cut = SvgRasterizer.RasterizeTrimmed(file, 40, 20, 2f);
+
+            Assert.Equal((whole.Width, whole.Height, whole.Frame), (cut.Width, cut.Height, cut.Frame));
+            Assert.Equal(whole.Pixels, cut.Pixels);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
     // A sprite 100x200 on screen turned about its centre, of which the right half of the middle half shows.
     [InlineData(false, false, 0f, 50f)]
     [InlineData(true, false, 50f, 50f)]

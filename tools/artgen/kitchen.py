@@ -321,7 +321,8 @@ def row_honey():
 # ---------------------------------------------------------------- brush, paint, the face mask
 
 def _brush(pressed):
-    """The tip of the bristles is the canvas centre (60, 180): that is where the brush paints."""
+    """The tip of the bristles is the canvas centre (120, 180): that is where the brush paints. The canvas is wide
+    enough for the handle's top, leaning out to the left, to stay on it."""
     defs = (lin("handle", [(0, P["lilac_lt"]), (1, P["lilac"])], 0, 0, 1, 0)
             + lin("ferrule", [(0, "#FFFFFF"), (1, "#D7DDE4")], 0, 0, 1, 0))
     parts = [
@@ -334,11 +335,11 @@ def _brush(pressed):
              stroke_width=4, stroke_linejoin="round"),
         ellipse(54, 154, 4, 7, fill="#D8F5C6"),
     ]
-    inner = "".join(parts)
+    inner = g("".join(parts), transform="translate(60 0)")
     if not pressed:
-        return svg(120, 360, g(inner, transform="rotate(-18 60 180)"), defs)
-    sp = sparkle(96, 168, 14, P["gold"]) + sparkle(96, 168, 7, "#FFFFFF") + sparkle(22, 150, 8, "#FFFFFF", 0.9)
-    return svg(120, 360, g(inner, transform="rotate(-30 60 180)") + sp, defs)
+        return svg(240, 360, g(inner, transform="rotate(-18 120 180)"), defs)
+    sp = sparkle(156, 168, 14, P["gold"]) + sparkle(156, 168, 7, "#FFFFFF") + sparkle(82, 150, 8, "#FFFFFF", 0.9)
+    return svg(240, 360, g(inner, transform="rotate(-30 120 180)") + sp, defs)
 
 
 def mask_dot():

@@ -30,10 +30,16 @@ public static partial class NativeHeap
         }
     }
 
-    /// <summary>After a burst of rasterising: the pixel buffers are collected in the background, and free C heap goes back to the system.</summary>
-    public static void Trim()
+    /// <summary>
+    /// After a burst of rasterising: the pixel buffers are collected, and free C heap goes back to the system. With
+    /// <paramref name="release"/> (once a scene has settled) the collection is a full compacting one that hands the
+    /// collector's free memory back too: it keeps about 20 MB otherwise, for a heap of 2-3 MB. It blocks for a few
+    /// milliseconds, so it is not done after every burst.
+    /// </summary>
+    public static void Trim(bool release = false)
     {
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        if (release) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        else GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         if (!_glibc) return;
         try
         {

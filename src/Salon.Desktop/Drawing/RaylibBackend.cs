@@ -176,10 +176,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            var bytes = new byte[image.Width * image.Height * 3];
-            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
-            return new ScreenCapture(image.Width, image.Height, bytes);
+            return RgbOf(image, bottomRowFirst: false);
         }
         finally
         {
@@ -197,7 +194,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         var items = world.PictureList.Build(request.Shows);
         PrepareArt(items, []);
         Rlgl.DrawRenderBatchActive();
-        var target = Raylib.LoadRenderTexture(request.Width, request.Height);
+        var target = ColourTarget.Load(request.Width, request.Height);
         try
         {
             Raylib.BeginTextureMode(target);
@@ -219,11 +216,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             try
             {
                 // Render textures are stored bottom row first.
-                Raylib.ImageFlipVertical(ref image);
-                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-                var bytes = new byte[image.Width * image.Height * 3];
-                new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
-                return new ScreenCapture(image.Width, image.Height, bytes);
+                return RgbOf(image, bottomRowFirst: true);
             }
             finally
             {
@@ -234,6 +227,37 @@ public sealed class RaylibBackend : IBackend, IDisposable
         {
             Raylib.UnloadRenderTexture(target);
         }
+    }
+
+    /// <summary>
+    /// The RGB of a picture read back from the renderer, top row first. Raylib's own conversion goes through a
+    /// float for every channel of every pixel (32 MB and most of a frame for a photo), so RGBA is copied here.
+    /// </summary>
+    private static unsafe ScreenCapture RgbOf(Raylib_cs.Image image, bool bottomRowFirst)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            if (bottomRowFirst) Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            var converted = new byte[image.Width * image.Height * 3];
+            new ReadOnlySpan<byte>(image.Data, converted.Length).CopyTo(converted);
+            return new ScreenCapture(image.Width, image.Height, converted);
+        }
+        var (w, h) = (image.Width, image.Height);
+        var rgba = new ReadOnlySpan<byte>(image.Data, w * h * 4);
+        var bytes = new byte[w * h * 3];
+        for (var y = 0; y < h; y++)
+        {
+            var from = rgba.Slice((bottomRowFirst ? h - 1 - y : y) * w * 4, w * 4);
+            var to = bytes.AsSpan(y * w * 3, w * 3);
+            for (var x = 0; x < w; x++)
+            {
+                to[x * 3] = from[x * 4];
+                to[x * 3 + 1] = from[x * 4 + 1];
+                to[x * 3 + 2] = from[x * 4 + 2];
+            }
+        }
+        return new ScreenCapture(w, h, bytes);
     }
 
     public void Dispose()

@@ -14,30 +14,53 @@ public sealed record RgbaPicture(int Width, int Height, byte[] Pixels)
     /// </summary>
     public RgbaPicture Trimmed()
     {
-        int left = Width, top = Height, right = -1, bottom = -1;
-        for (var y = 0; y < Height; y++)
+        if (VisibleBounds(Pixels, Width, Height, Width * 4) is not { } box) return Clear(Width, Height);
+        if (box.Width == Width && box.Height == Height) return this;
+        var cut = new byte[box.Width * box.Height * 4];
+        for (var y = 0; y < box.Height; y++)
+            Buffer.BlockCopy(Pixels, ((box.Top + y) * Width + box.Left) * 4, cut, y * box.Width * 4, box.Width * 4);
+        return new RgbaPicture(box.Width, box.Height, cut) { Frame = TrimFrame.Of(box.Left, box.Top, box.Width, box.Height, Width, Height) };
+    }
+
+    /// <summary>What a wholly clear picture of that size is trimmed to: one clear pixel.</summary>
+    public static RgbaPicture Clear(int width, int height) => new(1, 1, new byte[4]) { Frame = TrimFrame.Of(0, 0, 1, 1, width, height) };
+
+    /// <summary>
+    /// The rectangle of RGBA pixels (<paramref name="stride"/> bytes a row) that holds every pixel not wholly
+    /// clear, grown by one pixel each way within the picture; null when every pixel is clear.
+    /// </summary>
+    public static (int Left, int Top, int Width, int Height)? VisibleBounds(ReadOnlySpan<byte> pixels, int width, int height, int stride)
+    {
+        int left = width, top = height, right = -1, bottom = -1;
+        for (var y = 0; y < height; y++)
         {
-            var row = y * Width * 4;
-            for (var x = 0; x < Width; x++)
+            var row = pixels.Slice(y * stride, width * 4);
+            var first = -1;
+            for (var x = 0; x < width; x++)
             {
-                if (Pixels[row + x * 4 + 3] == 0) continue;
-                if (x < left) left = x;
-                if (x > right) right = x;
-                if (y < top) top = y;
-                bottom = y;
+                if (row[x * 4 + 3] == 0) continue;
+                first = x;
+                break;
             }
+            if (first < 0) continue;
+            var last = first;
+            for (var x = width - 1; x > first; x--)
+            {
+                if (row[x * 4 + 3] == 0) continue;
+                last = x;
+                break;
+            }
+            left = Math.Min(left, first);
+            right = Math.Max(right, last);
+            if (top == height) top = y;
+            bottom = y;
         }
-        if (right < 0) return new RgbaPicture(1, 1, new byte[4]) { Frame = TrimFrame.Of(0, 0, 1, 1, Width, Height) };
+        if (right < 0) return null;
         left = Math.Max(0, left - 1);
         top = Math.Max(0, top - 1);
-        right = Math.Min(Width - 1, right + 1);
-        bottom = Math.Min(Height - 1, bottom + 1);
-        var (w, h) = (right - left + 1, bottom - top + 1);
-        if (w == Width && h == Height) return this;
-        var cut = new byte[w * h * 4];
-        for (var y = 0; y < h; y++)
-            Buffer.BlockCopy(Pixels, ((top + y) * Width + left) * 4, cut, y * w * 4, w * 4);
-        return new RgbaPicture(w, h, cut) { Frame = TrimFrame.Of(left, top, w, h, Width, Height) };
+        right = Math.Min(width - 1, right + 1);
+        bottom = Math.Min(height - 1, bottom + 1);
+        return (left, top, right - left + 1, bottom - top + 1);
     }
 
     /// <summary>Uploads the pixels as a texture of their own, without mipmaps.</summary>

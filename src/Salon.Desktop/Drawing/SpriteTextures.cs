@@ -17,7 +17,8 @@ namespace Salon.Desktop.Drawing;
 /// pictures at a time, so that its first frame finds it ready; prepared art that the scene entered does not
 /// use is given back at the change.</item>
 /// <item>When the window's scale changes a lot (resize, fullscreen), the art is rasterised again in the background
-/// while the old pictures go on being drawn at the new size, and each is swapped when its new one is ready.</item>
+/// while the old pictures go on being drawn at the new size, a few at a time, and each is swapped when its new one
+/// is ready.</item>
 /// </list>
 /// </summary>
 public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
@@ -33,6 +34,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     private readonly List<SpriteArt> _needed = new();
     private readonly List<SpriteArt> _coming = new();
     private readonly Queue<SpriteArt> _toPrepare = new();
+    private readonly Queue<SpriteArt> _toRescale = new();
     private SceneEntry? _sceneKey;
     private int _scene;
     private long _rasterisedBytes;
@@ -44,6 +46,14 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     private const int SettledFrames = 30;
 
     private int _framesInScene;
+
+    /// <summary>
+    /// The scene has settled: once nothing is rasterising, and not before <see cref="ReleaseFrames"/> frames into
+    /// the scene (well after its change), the collector's free memory is handed back too.
+    /// </summary>
+    private bool _releaseDue;
+
+    private const int ReleaseFrames = 90;
 
     /// <summary>After this much new art, and once nothing is still rasterising, memory is handed back.</summary>
     private const long TrimAfterBytes = 32L << 20;
@@ -72,7 +82,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
             try
             {
                 if (Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories).FirstOrDefault() is { } file)
-                    SvgRasterizer.Rasterize(file, 16f, 16f, 1f).Trimmed();
+                    SvgRasterizer.RasterizeTrimmed(file, 16f, 16f, 1f);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -101,7 +111,13 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         if (rescaled) GiveBack(art => art.LastScene < _scene);
         TakeFinished();
         StartPreparing();
-        if (_rasterisedBytes >= TrimAfterBytes && _coming.Count == 0)
+        if (_coming.Count > 0) return;
+        if (_releaseDue && _framesInScene >= ReleaseFrames)
+        {
+            (_rasterisedBytes, _releaseDue) = (0, false);
+            NativeHeap.Trim(release: true);
+        }
+        else if (_rasterisedBytes >= TrimAfterBytes)
         {
             _rasterisedBytes = 0;
             NativeHeap.Trim();
@@ -124,6 +140,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         GiveBack(art => art.LastScene < _scene && art.PreparedFor.Count == 0 && art.Coming is null && !art.Queued
                         && !kept.Contains(art) && art.Region is { } region && region.Source.Width * region.Source.Height >= LargePicture);
         _rasterisedBytes = TrimAfterBytes;
+        _releaseDue = true;
     }
 
     /// <summary>Pixels from which a picture counts as large.</summary>
@@ -140,8 +157,12 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         // A photo from outside the game's art (the gallery's) may show a few frames late rather than stall one.
         if (art.Region is null && art.Outside) StartWhenNotComing(art, wanted);
         else if (art.Region is null) _needed.Add(art);
-        else if (!Close(art.Scale, wanted) && (art.Coming is null || !Close(art.ComingScale, wanted)))
-            StartInBackground(art, wanted);
+        else if (!Close(art.Scale, wanted) && (art.Coming is null || !Close(art.ComingScale, wanted)) && !art.Queued)
+        {
+            // Drawn from the old picture meanwhile; a few at a time, so the frames keep the cores they need.
+            art.Queued = true;
+            _toRescale.Enqueue(art);
+        }
     }
 
     /// <summary>Rasterises, side by side, the art this frame needs and has not got, and waits for art already on its way.</summary>
@@ -209,9 +230,10 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         return art.Coming is null ? art.Region != null && Close(art.Scale, wanted) : Close(art.ComingScale, wanted);
     }
 
+    /// <summary>Art on screen at another scale first, then art for the scenes ahead.</summary>
     private void StartPreparing()
     {
-        while (_coming.Count < PrepareAtOnce && _toPrepare.TryDequeue(out var art))
+        while (_coming.Count < PrepareAtOnce && (_toRescale.TryDequeue(out var art) || _toPrepare.TryDequeue(out art)))
         {
             art.Queued = false;
             if (!art.Failed && !Ready(art)) StartInBackground(art, Wanted(art));
@@ -226,6 +248,8 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     {
         foreach (var art in _toPrepare) art.Queued = false;
         _toPrepare.Clear();
+        foreach (var art in _toRescale) art.Queued = false;
+        _toRescale.Clear();
         foreach (var art in _arts) art.PreparedFor.Clear();
     }
 
@@ -242,7 +266,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         art.ComingScale = scale;
         if (art.Coming is null) _coming.Add(art);
         // Trimmed to what shows: the girl's layers are whole canvases, mostly clear.
-        art.Coming = Task.Run(() => SvgRasterizer.Rasterize(file, size.X, size.Y, scale).Trimmed());
+        art.Coming = Task.Run(() => SvgRasterizer.RasterizeTrimmed(file, size.X, size.Y, scale));
     }
 
     /// <summary>Swaps in the art that has finished rasterising in the background.</summary>

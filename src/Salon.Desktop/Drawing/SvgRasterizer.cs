@@ -10,7 +10,18 @@ namespace Salon.Desktop.Drawing;
 public static class SvgRasterizer
 {
     /// <summary>The picture at <paramref name="scale"/>, at least one pixel each way; throws when the file cannot be read.</summary>
-    public static RgbaPicture Rasterize(string file, float artWidth, float artHeight, float scale)
+    public static RgbaPicture Rasterize(string file, float artWidth, float artHeight, float scale) =>
+        Rasterize(file, artWidth, artHeight, scale, trim: false);
+
+    /// <summary>
+    /// The picture at <paramref name="scale"/> trimmed of its clear edges as <see cref="RgbaPicture.Trimmed"/>
+    /// does, cut out of the drawing surface itself: only the visible rectangle is read back, so a canvas that is
+    /// mostly clear costs the game's heap only what shows.
+    /// </summary>
+    public static RgbaPicture RasterizeTrimmed(string file, float artWidth, float artHeight, float scale) =>
+        Rasterize(file, artWidth, artHeight, scale, trim: true);
+
+    private static unsafe RgbaPicture Rasterize(string file, float artWidth, float artHeight, float scale, bool trim)
     {
         var width = Math.Max(1, (int)MathF.Round(artWidth * scale));
         var height = Math.Max(1, (int)MathF.Round(artHeight * scale));
@@ -22,14 +33,21 @@ public static class SvgRasterizer
         else DrawBitmap(canvas, file, width, height);
         canvas.Flush();
 
-        var pixels = new byte[width * height * 4];
-        var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        unsafe
+        var box = (Left: 0, Top: 0, Width: width, Height: height);
+        if (trim)
         {
-            fixed (byte* p = pixels)
-                if (!surface.ReadPixels(straight, (IntPtr)p, width * 4, 0, 0)) throw new InvalidDataException("pixels could not be read back");
+            using var drawn = surface.PeekPixels() ?? throw new InvalidDataException("pixels could not be read back");
+            var visible = RgbaPicture.VisibleBounds(new ReadOnlySpan<byte>((void*)drawn.GetPixels(), drawn.RowBytes * height), width,
+                height, drawn.RowBytes);
+            if (visible is not { } found) return RgbaPicture.Clear(width, height);
+            box = found;
         }
-        return new RgbaPicture(width, height, pixels);
+        var pixels = new byte[box.Width * box.Height * 4];
+        var straight = new SKImageInfo(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        fixed (byte* p = pixels)
+            if (!surface.ReadPixels(straight, (IntPtr)p, box.Width * 4, box.Left, box.Top)) throw new InvalidDataException("pixels could not be read back");
+        var frame = box.Width == width && box.Height == height ? TrimFrame.Whole : TrimFrame.Of(box.Left, box.Top, box.Width, box.Height, width, height);
+        return new RgbaPicture(box.Width, box.Height, pixels) { Frame = frame };
     }
 
     private static void DrawSvg(SKCanvas canvas, string file, int width, int height)

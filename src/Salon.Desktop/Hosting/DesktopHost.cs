@@ -134,7 +134,8 @@ public sealed class DesktopHost : IDisposable
             _world.RunFrame(delta);
             SaveShots();
             Raylib.EndDrawing();
-            _frameTimes?.Frame(_world.CurrentScene?.Index, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _backend.Textures.Atlas.TextureCount);
+            _frameTimes?.Frame(_world.CurrentScene?.Index, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _backend.Textures.Atlas.TextureCount,
+                _backend.Textures.Atlas.TextureBytes);
             _input.ApplyCursor(_world.Input);
             _audio.Sync(_world);
             time += delta;

@@ -6,7 +6,7 @@ namespace Salon.Desktop.Hosting;
 /// <summary>
 /// For the window benchmark (bench/window-figures.sh): with SALON_FRAME_TIMES set to a file, one line for the
 /// window opening and one per displayed frame, with seconds since the process started, the frame's length, what
-/// it allocated, the scene, the window size, the atlas textures and the managed heap.
+/// it allocated, the scene, the window size, the atlas textures, the managed heap and the atlas's pixels.
 /// </summary>
 public sealed class FrameTimes : IDisposable
 {
@@ -37,13 +37,16 @@ public sealed class FrameTimes : IDisposable
     /// <summary>"window T": the window is open.</summary>
     public void WindowOpen() => _out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window {Now:0.0000}"));
 
-    /// <summary>"frame T MS MB SCENE WxH TEXTURES HEAP": a frame has been shown (HEAP: the managed heap in MB).</summary>
-    public void Frame(int? scene, int width, int height, int textures)
+    /// <summary>
+    /// "frame T MS MB SCENE WxH TEXTURES HEAP ATLAS": a frame has been shown (HEAP: the managed heap in MB; ATLAS:
+    /// the atlas textures' pixels in MB).
+    /// </summary>
+    public void Frame(int? scene, int width, int height, int textures, long textureBytes = 0)
     {
         var now = Now;
         var allocated = GC.GetTotalAllocatedBytes();
         _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame {now:0.0000} {(now - _last) * 1000:0.00} {(allocated - _allocated) / 1048576.0:0.00} {scene ?? -1} {width}x{height} {textures} {GC.GetTotalMemory(false) / 1048576.0:0}"));
+            $"frame {now:0.0000} {(now - _last) * 1000:0.00} {(allocated - _allocated) / 1048576.0:0.00} {scene ?? -1} {width}x{height} {textures} {GC.GetTotalMemory(false) / 1048576.0:0} {textureBytes / 1048576.0:0.0}"));
         _last = now;
         _allocated = allocated;
     }

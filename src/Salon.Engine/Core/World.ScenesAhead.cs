@@ -54,8 +54,27 @@ public sealed partial class World
         while (_scenesAhead.TryDequeue(out var entry))
         {
             if (entry.Source.Preview(Assets) is not { Count: > 0 } objects) continue;
+            foreach (var root in objects) ShowAhead(root);
             Backend.SceneAhead(entry, [.. objects, .. _roots.Where(static root => root.KeepAcrossScenes)]);
             return;
         }
+    }
+
+    /// <summary>The pictures that the scene's components will put on it as it starts, put on its preview now.</summary>
+    private void ShowAhead(SceneObject obj)
+    {
+        foreach (var component in obj.Components)
+        {
+            if (component is not IShowsAhead shows) continue;
+            try
+            {
+                shows.ShowAhead(this);
+            }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException or KeyNotFoundException)
+            {
+                // Only a head start: the scene reports what is wrong when it starts for real.
+            }
+        }
+        foreach (var child in obj.Children) ShowAhead(child);
     }
 }

@@ -17,4 +17,11 @@ public sealed class LoadsScenesAttribute : Attribute
     public string? Name { get; }
 
     public string? Field { get; init; }
+
+    /// <summary>
+    /// Whether the window gets these scenes' art ready while the component's scene shows (the default). False for
+    /// scenes reached only through another scene that gets them ready itself (the loading scene, seconds ahead), so
+    /// their art is not held twice as long.
+    /// </summary>
+    public bool ReadyAhead { get; init; } = true;
 }

@@ -5,7 +5,8 @@ namespace Salon.Engine.Scenes;
 
 /// <summary>
 /// The scenes that the components of a built scene may open (<see cref="LoadsScenesAttribute"/>): fixed indices
-/// and names, and the index or name in a designer field as the component holds it now.
+/// and names, and the index or name in a designer field as the component holds it now; not those reached only
+/// through a scene that gets them ready itself (<see cref="LoadsScenesAttribute.ReadyAhead"/>).
 /// </summary>
 internal static class SceneLeads
 {
@@ -21,6 +22,7 @@ internal static class SceneLeads
         foreach (var component in obj.Components)
             foreach (var loads in component.GetType().GetCustomAttributes<LoadsScenesAttribute>(inherit: true))
             {
+                if (!loads.ReadyAhead) continue;
                 foreach (var index in loads.Indices)
                     if (scenes.Get(index) is { } byIndex) yield return byIndex;
                 if (loads.Name is { } name && scenes.Get(name) is { } byName) yield return byName;

@@ -17,8 +17,13 @@ public sealed class FinalScene(World world)
     // The rectangle's bounds are all exclusive: a bite on its edge eats nothing.
     private const float Left = -2.4f, Right = 2.4f, Bottom = -1.91f, Top = 0f;
 
+    private readonly List<SceneObject> _marks = new();
+
     /// <summary>How many bites have left a mark so far.</summary>
-    public int Bites { get; private set; }
+    public int Bites => _marks.Count;
+
+    /// <summary>The marks the bites left (each with its crumbs), oldest first.</summary>
+    public IReadOnlyList<SceneObject> Marks => _marks;
 
     public void AddMask(float x, float y)
     {
@@ -26,8 +31,7 @@ public sealed class FinalScene(World world)
         if (x > Left && x < Right && y > Bottom && y < Top)
         {
             Required(EatingSound).Get<AudioSource>()?.Play();
-            world.Copy(Required(DepthMask), new Vector3(x, y, 0));
-            Bites++;
+            _marks.Add(world.Copy(Required(DepthMask), new Vector3(x, y, 0)));
             world.Log.Debug("In To The Rect Start");
         }
         world.Log.Debug("Rect End");

@@ -44,14 +44,18 @@ public sealed class Paint_Cover : Component
 
     /// <summary>
     /// The brush stops painting while it is still held: its effects stop, it loses its drag, and what its release
-    /// would have done is done here, back to its drawing order and its press position.
+    /// would have done is done here: back to its drawing order, its resting picture, the pointer shown, and its
+    /// press position.
     /// </summary>
     private void PutBrushAway()
     {
         var brush = Object.Get<Drag1>()!;
         brush.Functionality_Off();
         Object.Remove(brush);
-        Object.Get<SpriteRenderer>()!.SortingOrder = GameManager.Instance.Old_Layer;
+        var picture = Object.Get<SpriteRenderer>()!;
+        picture.SortingOrder = GameManager.Instance.Old_Layer;
+        if (brush.onMouseUpSprite != "") picture.Sprite = World.Assets.Sprite(brush.folder_name + "/" + brush.onMouseUpSprite);
+        World.Input.CursorVisible = true;
         World.Tweens.Run(new TweenRequest
         {
             Target = Object,

@@ -7,7 +7,7 @@ namespace Salon.Game.Effects;
 
 /// <summary>
 /// The snack step's end, on an <see cref="EatScript"/> snack: after <see cref="bites_to_finish"/> bites the rest
-/// of it fades away with a burst and a happy voice, and the target hears of it. A bite also brings the cursor
+/// of it fades away with the crumbs of its bites, with a burst and a happy voice, and the target hears of it. A bite also brings the cursor
 /// back, which the bite itself hides: a mouse player would otherwise lose it for the rest of the game.
 /// </summary>
 public sealed class Snack_Bites : Component
@@ -34,7 +34,9 @@ public sealed class Snack_Bites : Component
         if (Arrow != null) HintArrow.Hide(Arrow);
         if (_eat.IsRemoved || _eat.fsScript.Bites < bites_to_finish) return;
         Object.Remove(_eat);
-        World.Tweens.Run(new TweenRequest { Target = Object, Kind = TweenKind.Alpha, ToAlpha = 0f, Time = 0.6f, Delay = 0.3f });
+        // the bites' crumbs lie round the snack's edge: they go with it, or they would hang in the air
+        foreach (var eaten in _eat.fsScript.Marks.Prepend(Object))
+            World.Tweens.Run(new TweenRequest { Target = eaten, Kind = TweenKind.Alpha, ToAlpha = 0f, Time = 0.6f, Delay = 0.3f });
         if (Particles != null) World.Copy(Particles, Transform.Position);
         if (voice != null) ((AudioSource)Object.Add(new AudioSource { PlayOnCreation = false })).PlayOnce(voice);
         if (targetObject != null) Invoke(nameof(Tell_Target), call_delay);

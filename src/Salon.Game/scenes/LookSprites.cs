@@ -1,5 +1,6 @@
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.Game.State;
 
 namespace Salon.Game.Scenes;
@@ -96,6 +97,33 @@ public static class LookSprites
         var renderer = RendererOf(hair, Hair, style);
         renderer.Colour = Colour.White with { A = renderer.Colour.A };
         ShowRecordedColour(world, hair, GameManager.Hair, Hair, style);
+    }
+
+    /// <summary>
+    /// On a scene got ready ahead (<see cref="IShowsAhead"/>): the recorded lens choice on both lenses and the
+    /// recorded hair style in its recorded colour, as <see cref="ShowHairAndLenses"/> will show them; the record stays as it is.
+    /// </summary>
+    public static void ShowHairAndLensesAhead(World world, SceneObject? lens1, SceneObject? lens2, SceneObject? hair)
+    {
+        var record = GameManager.Instance;
+        ShowAhead(world, lens1, Lenses, record.Eye_Lense_Number);
+        ShowAhead(world, lens2, Lenses, record.Eye_Lense_Number);
+        ShowAhead(world, hair, Hair, record.Head_Hair_Number, GameManager.Hair);
+    }
+
+    /// <summary>
+    /// On a scene got ready ahead: the picture of a recorded choice on the part, in the recorded colour of its kind
+    /// when <paramref name="kind"/> is given, as <see cref="ShowRecorded"/> and <see cref="ShowRecordedColour"/>
+    /// will show it; nothing is recorded or logged.
+    /// </summary>
+    public static void ShowAhead(World world, SceneObject? part, string folder, int number, string? kind = null)
+    {
+        if (part?.Get<SpriteRenderer>() is not { } renderer) return;
+        renderer.Sprite = number == LeftOff ? null : world.Assets.Sprite(folder + number);
+        if (kind is null || renderer.Sprite is null) return;
+        var colour = GameManager.Instance.ColourOf(kind);
+        if (colour != MakeupColours.Own && MakeupColours.Has(kind, colour))
+            renderer.Sprite = world.Assets.Sprite(MakeupColours.Picture(folder.TrimEnd('/'), number, colour)) ?? renderer.Sprite;
     }
 
     internal static SceneObject Required(Component owner, SceneObject? field, string name) =>

@@ -33,7 +33,11 @@ public sealed class Makeup_Kind : Component, IEveryFrame, IFinishesSteps
     /// <summary>The finished kind's presentation; waits switched off.</summary>
     public Result_img? result;
 
-    /// <summary>The hint arrow, shown over <see cref="arrowSelf_position"/> (the choices) when the kind begins.</summary>
+    /// <summary>
+    /// The hint arrow, shown over <see cref="arrowSelf_position"/> (the choices) whenever the kind comes on show: when
+    /// it begins, and when it is brought back (by its tab, or on to it after a kind done again), unless its
+    /// applicator is out and not finished with, when the arrow shows the applicator.
+    /// </summary>
     public SceneObject? Arrow;
     public Transform? arrowSelf_position;
 
@@ -60,9 +64,11 @@ public sealed class Makeup_Kind : Component, IEveryFrame, IFinishesSteps
     private Sprite? _finishedLook;
     private Colour _finishedTint = Colour.White;
 
-    protected override void OnActivate()
+    protected override void OnEnabled()
     {
-        if (Arrow != null && arrowSelf_position != null) HintArrow.MoveTo(Arrow, arrowSelf_position.Position.X, arrowSelf_position.Position.Y);
+        var spot = applicator is { Enabled: true } tool && tool.Object.ActiveSelf && !_done ? tool.arrowSelf_position : null;
+        spot ??= arrowSelf_position;
+        if (Arrow != null && spot != null) HintArrow.MoveTo(Arrow, spot.Position.X, spot.Position.Y);
     }
 
     /// <summary>The player picked style <paramref name="style"/>: the applicator records it from its next press on.</summary>

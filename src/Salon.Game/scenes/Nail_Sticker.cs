@@ -45,13 +45,21 @@ public sealed class Nail_Sticker : Component, IPointerHooks
 
     public void OnPointerDrag() => Follow();
 
-    public void OnPointerRelease()
+    public void OnPointerRelease() => LetGo();
+
+    /// <summary>
+    /// The sheet went away while a sticker was held (the corner done with the sticker before): it is let go where it
+    /// is, for the pointer's release no longer reaches it and would leave it hanging in the air.
+    /// </summary>
+    protected override void OnDisabled() => LetGo();
+
+    private void LetGo()
     {
         if (_held is null || corner is null) return;
         var at = _held.Transform.Position;
         World.Remove(_held);
         _held = null;
-        if (!corner.StickAt(new Vector2(at.X, at.Y), _heldSticker)) off_sound?.Play();
+        if (!corner.StickAt(new Vector2(at.X, at.Y), _heldSticker) && off_sound is { IsLive: true }) off_sound.Play();
     }
 
     private void Follow()

@@ -16,7 +16,7 @@ namespace Salon.Game.Scenes;
 /// <see cref="Change_Shoes"/>. A recorded paint the palette lacks is dropped with one log line.
 /// </summary>
 [RequiresObjects(PaintImage)]
-public sealed class Scene9 : Component, IFinishesSteps, INamesSprites
+public sealed class Scene9 : Component, IFinishesSteps, INamesSprites, IShowsAhead
 {
     /// <summary>How many times her dress has been coloured, shaped or patterned, or her shoes chosen.</summary>
     public int StepsFinished { get; private set; }
@@ -63,6 +63,8 @@ public sealed class Scene9 : Component, IFinishesSteps, INamesSprites
         // Once every accessory of the scene has put itself on her as recorded.
         Invoke(nameof(DropUnknownAccessories), 0f);
     }
+
+    public void ShowAhead(World world) => LookSprites.ShowHairAndLensesAhead(world, Eye_Lense1, Eye_Lense2, Hair_Head);
 
     public void Change_Color(int index)
     {

@@ -1,4 +1,5 @@
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 using Salon.Game.State;
 
 namespace Salon.Game.Scenes;
@@ -7,7 +8,7 @@ namespace Salon.Game.Scenes;
 /// A scene that shows the made-up girl: at activation every makeup layer gets the picture the record's choice
 /// names, in the colour it names, so the look carries over from the scenes where it was applied.
 /// </summary>
-public sealed class Scene_01 : Component
+public sealed class Scene_01 : Component, IShowsAhead
 {
     public SceneObject? maskara;
     public SceneObject? lipstick;
@@ -40,6 +41,20 @@ public sealed class Scene_01 : Component
         if (record.eye_shimmer && eye_shimmer?.Get<Salon.Engine.Rendering.SpriteRenderer>() is { } shimmer) shimmer.Enabled = true;
         if (dust_face != null && LookSprites.ShowRecorded(World, dust_face, LookSprites.FacePowder, record.face_powder) != LookSprites.LeftOff)
             LookSprites.ShowRecordedColour(World, dust_face, "face_powder", LookSprites.FacePowder, record.face_powder);
+    }
+
+    public void ShowAhead(World world)
+    {
+        var record = GameManager.Instance;
+        LookSprites.ShowAhead(world, maskara, LookSprites.Mascara, record.maskara, "maskara");
+        LookSprites.ShowAhead(world, lipstick, LookSprites.Lipstick, record.lipstick, "lipstick");
+        LookSprites.ShowAhead(world, blushes, LookSprites.Blush, record.blushes, "blushes");
+        LookSprites.ShowAhead(world, eyeliner, LookSprites.Eyeliner, record.eyeliner, "eyeliner");
+        LookSprites.ShowAhead(world, eyes_brow, LookSprites.Eyebrow, record.eyes_brow, "eyes_brow");
+        LookSprites.ShowAhead(world, face_powder, LookSprites.FacePowder, record.face_powder, "face_powder");
+        LookSprites.ShowAhead(world, eyes_shadow, LookSprites.EyeShadow, record.eye_shadow, "eye_shadow");
+        LookSprites.ShowAhead(world, head_hair, LookSprites.Hair, record.Head_Hair_Number, GameManager.Hair);
+        LookSprites.ShowAhead(world, dust_face, LookSprites.FacePowder, record.face_powder, "face_powder");
     }
 
     /// <summary>

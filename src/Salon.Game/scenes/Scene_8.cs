@@ -17,8 +17,9 @@ namespace Salon.Game.Scenes;
 [RequiresObjects(EyeShimmer, NextButton, MakeUpGirl, "Scene_9_Object", "Scene_10_Object", "Scene_10.5_Object",
     "Scene_11_Object", "Scene_12_Object", "Girl")]
 // Through the loading scene, which opens the next one.
-[LoadsScenes(0, NextScene)]
-public sealed class Scene_8 : Component, IToolPanelPages, IFinishesSteps
+[LoadsScenes(0)]
+[LoadsScenes(NextScene, ReadyAhead = false)]
+public sealed class Scene_8 : Component, IToolPanelPages, IFinishesSteps, IShowsAhead
 {
     /// <summary>How many hair and lens choices and wand shimmers she has had.</summary>
     public int StepsFinished { get; private set; }
@@ -53,6 +54,8 @@ public sealed class Scene_8 : Component, IToolPanelPages, IFinishesSteps
 
     IReadOnlyList<SceneObject> IToolPanelPages.Pages =>
         GameManager.Instance.help_store_value == 0 && hair_panels.Length > 0 ? hair_panels : panels;
+
+    public void ShowAhead(World world) => LookSprites.ShowHairAndLensesAhead(world, Eye_Lense1, Eye_Lense2, Hair_Head);
 
     protected override void OnActivate()
     {

@@ -13,7 +13,8 @@ namespace Salon.Game.Scenes;
 /// </summary>
 [RequiresObjects(MakeUpGirl, FinalGirl, Girl9, Canvas, GirlHair, BackButton)]
 // On through the loading scene, or back by name.
-[LoadsScenes(0, NextScene)]
+[LoadsScenes(0)]
+[LoadsScenes(NextScene, ReadyAhead = false)]
 [LoadsScenes(BackScene)]
 public sealed class scene14 : Component, IFinishesSteps
 {

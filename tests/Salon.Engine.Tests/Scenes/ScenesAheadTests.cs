@@ -5,6 +5,21 @@ namespace Salon.Engine.Tests.Scenes;
 /// <summary>The scenes that may come next are handed to the backend while the current one shows.</summary>
 public class ScenesAheadTests
 {
+    /// <summary>Shows a picture from code as its scene starts, and the same one on the scene's preview.</summary>
+    public sealed class ShowsChoiceAhead : Component, IShowsAhead
+    {
+        public SceneObject? part;
+        public bool broken;
+
+        protected internal override void OnActivate() => part!.Name = "active";
+
+        public void ShowAhead(World world)
+        {
+            if (broken) throw new InvalidOperationException("no part");
+            part!.Name = "chosen";
+        }
+    }
+
     private sealed class AheadBackend : IBackend
     {
         public readonly List<string> Seen = new();
@@ -53,6 +68,42 @@ public class ScenesAheadTests
         Assert.Null(host.World.Find("girl"));
         Assert.Null(host.World.Find("bowl"));
         Assert.Equal(1, host.World.CurrentScene!.Index);
+    }
+
+    [Fact]
+    public void What_a_scene_shows_from_code_as_it_starts_is_put_on_its_preview_and_a_failing_one_is_left_as_it_is()
+    {
+        var (host, backend) = Game();
+        var registry = SceneFixtures.Registry();
+        host.World.Scenes.Add(5, "Look", YamlSceneSource.FromText("""
+            objects:
+              - { name: hair }
+              - { name: look, components: [ShowsChoiceAhead: { part: { object: hair } }] }
+              - { name: lens }
+              - { name: broken, components: [ShowsChoiceAhead: { part: { object: lens }, broken: true }] }
+            """, "look.yaml", registry));
+        Assert.True(host.World.StartScene(0));
+        host.World.PrepareScene(5);
+        host.RunFrames(2);
+
+        Assert.Equal(["frame 1: Look [chosen, look, lens, broken]"], backend.Seen);
+        Assert.Empty(host.LogLines.Errors);
+    }
+
+    /// <summary>Opens the kitchen through the loading scene, which gets the kitchen ready itself.</summary>
+    [LoadsScenes(0)]
+    [LoadsScenes(3, ReadyAhead = false)]
+    public sealed class ThroughLoading : Component;
+
+    [Fact]
+    public void A_scene_reached_only_through_one_that_gets_it_ready_is_not_got_ready_before()
+    {
+        var (host, backend) = Game();
+        host.World.Scenes.Add(5, "Look", YamlSceneSource.FromText("objects: [{ name: next, components: [ThroughLoading] }]", "look.yaml",
+            SceneFixtures.Registry()));
+        Assert.True(host.World.StartScene(5));
+        host.RunFrames(4);
+        Assert.Empty(backend.Seen);   // the loading scene has nothing to show ahead, and the kitchen waits for it
     }
 
     [Fact]

@@ -63,5 +63,6 @@ public class StepHintTests
         var mist = after.World.FindPath("kinds/finish/glitter_mist");
         Assert.False(Shows(after.World.Find("Arrow")!));
         Assert.True(Vector2.Distance(new Vector2(4.9f, -1.05f), new Vector2(mist.Transform.Position.X, mist.Transform.Position.Y)) < 0.05f, $"the mist is at {mist.Transform.Position}");
+        Assert.Equal(0f, mist.Transform.Euler.Z, 1);   // and it stands upright there, as it did before
     }
 }

@@ -58,9 +58,10 @@ public class KitchenSceneTests
             Assert.Null(At(world, ingredient).Get<Drag>());
         Assert.All(At(world, "Canvas/recipe").Children, card => Assert.Equal(1f, card.Get<Salon.Engine.UI.Image>()!.Colour.A));
         Assert.Equal(1f, Alpha(world, "Bowl/content_mask"));
-        // the mask is on and the brush is home
+        // the mask is on and the brush is home, upright again as it rests (it was still held when the face was covered)
         Assert.Equal(1f, Alpha(world, "Girl/mask"));
         Assert.Null(At(world, "brush").Get<Drag1>());
+        Assert.Equal("kitchen/brush", At(world, "brush").Get<SpriteRenderer>()!.Sprite?.Path);
         // both slices lie on the eyes
         foreach (var eye in new[] { "Girl/eye_place_left", "Girl/eye_place_right" })
         {
@@ -75,6 +76,7 @@ public class KitchenSceneTests
         var cookie = At(world, "snack/cookie");
         Assert.Null(cookie.Get<EatScript>());
         Assert.Equal(0f, cookie.Get<SpriteRenderer>()!.Colour.A, 3);
+        Assert.All(bites, bite => Assert.Equal(0f, bite.Children.Single(c => c.Name == "crumbs").Get<SpriteRenderer>()!.Colour.A, 3));
         Assert.True(world.Input.CursorVisible);
         // and the next button has bounced in, to open face makeup
         var next = At(world, "next");

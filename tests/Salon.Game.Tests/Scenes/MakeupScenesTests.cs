@@ -138,4 +138,36 @@ public class MakeupScenesTests
         }
         Assert.Equal(-4.76f, arrow.Transform.Position.X, 2);   // it did come to the choices
     }
+
+    [Fact]
+    public void A_kind_done_again_from_its_tab_hands_back_to_the_next_kind_with_the_arrow_over_its_choices()
+    {
+        var host = Load(7);
+        var world = host.World;
+        // powder and blush as the scene's script does them, then the blush's tab, a red, and the blush stroked again
+        var firstTwo = string.Join("\n", File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Scripts", "makeup_face.txt")).TakeWhile(l => !l.StartsWith("at 10.5 ")));
+        host.RunScript(Script(firstTwo + """
+
+            at 10.5 down 255 576
+            at 10.6 up
+            at 10.9 down 348 633
+            at 11.0 up
+            at 11.5 down 993 432
+            at 11.6 glide 546 360 0.4
+            at 12.1 glide 734 360 0.5
+            at 12.7 glide 734 400 0.2
+            at 13.0 glide 546 400 0.5
+            at 13.6 glide 546 452 0.2
+            at 13.9 glide 734 452 0.5
+            at 14.5 glide 546 430 0.5
+            at 15.2 up
+            at 19.0 quit
+            """));
+
+        Assert.Empty(host.LogLines.Errors);
+        Assert.True(world.FindPath("kinds/brow").ActiveSelf, "back on the eyebrows");
+        Assert.False(world.FindPath("kinds/brow/brow_pencil").ActiveSelf, "no style chosen for the brows yet");
+        var arrow = world.Find("Arrow")!;
+        Assert.Equal((-4.85f, 1f), (MathF.Round(arrow.Transform.Position.X, 2), arrow.Get<SpriteRenderer>()!.Colour.A));
+    }
 }

@@ -137,6 +137,31 @@ public class NailCornerTests
     }
 
     [Fact]
+    public void A_sticker_still_held_when_the_corner_goes_on_to_the_face_paint_is_let_go_and_not_left_in_the_air()
+    {
+        var host = AtTheNails();
+        var world = host.World;
+        Brush(host, [0, 1, 2, 3, 4]);
+        Brush(host, [9, 8, 7, 6, 5]);
+        Drag(host, At(world, "kinds/nails/sheet/sticker_flower"), At(world, Nail(2)));
+
+        // a second sticker picked up at once, and held over a nail while the corner goes
+        var input = world.Input;
+        input.MovePointer(world.MainCamera!.WorldToScreen(At(world, "kinds/nails/sheet/sticker_heart")));
+        input.SetPointerDown(true);
+        host.RunFrames(2);
+        input.MovePointer(world.MainCamera.WorldToScreen(At(world, Nail(7))));
+        host.RunSeconds(3);
+        Assert.True(world.FindPath("kinds/finish").ActiveSelf, "on to the face paint");
+        input.SetPointerDown(false);
+        host.RunFrames(2);
+
+        Assert.DoesNotContain(world.Roots, r => r.Name == "held_sticker" && !r.IsRemovePending);
+        Assert.Equal(("flower", "heart"), (Record.NailOf(2).Sticker, Record.NailOf(7).Sticker));
+        Assert.Empty(host.LogLines.Errors);
+    }
+
+    [Fact]
     public void The_arrow_points_at_the_brush_then_the_sheet_and_the_corner_done_goes_on_to_the_face_paint()
     {
         var host = AtTheNails();
