@@ -25,7 +25,7 @@ public class LookKeptTests
 
     /// <summary>From the eyes scene's closing tools (the hand mirror, then next) on through every scene to the photo.</summary>
     private const string FinishToPhoto =
-        "at 0.2 down 993 436\nat 0.3 glide 650 330 0.5\nat 1.0 up\nat 5.0 down 1043 641\nat 5.1 up\nawait scene 8\n" +
+        "at 0.2 down 993 436\nat 0.3 glide 650 330 0.5\nat 1.0 up\nat 6.0 down 1043 641\nat 6.1 up\nawait scene 8\n" +
         Scene8Next + "await scene 9\n" + AccessoriesNext + "await scene 11\n" + TryOnNext + "await scene 10\nat 2 quit\n";
 
     private static readonly string[] Accessories = ["crown", "glasses", "handbag", "necklace"];

@@ -106,7 +106,7 @@ public class MakeupScenesTests
     {
         var host = Load(12);
 
-        host.RunScript(Script("include makeup_eyes.txt\nat 29.05 quit"));
+        host.RunScript(Script("include makeup_eyes.txt\nat 30.05 quit"));
 
         var world = host.World;
         Assert.Empty(host.LogLines.Errors);
