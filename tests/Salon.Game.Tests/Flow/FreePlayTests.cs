@@ -182,6 +182,22 @@ public class FreePlayTests
         Assert.Empty(_host.LogLines.Errors);
     }
 
+    [Fact]
+    public void The_map_s_round_buttons_wobble_gently_and_stay_round()
+    {
+        Assert.True(World.StartScene(FreePlay.MapScene));
+        var stations = World.FindPath("stations").Children;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            _host.RunFrame();
+            foreach (var station in stations)
+            {
+                var scale = station.Transform.LocalScale;
+                Assert.True(MathF.Abs(scale.X / scale.Y - 1f) < 0.12f, $"frame {frame}: {station.Name} is drawn {scale.X / scale.Y:0.00} times as wide as it is high");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(false, 4)]
     [InlineData(true, FreePlay.MapScene)]

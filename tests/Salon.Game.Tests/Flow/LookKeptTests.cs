@@ -25,7 +25,7 @@ public class LookKeptTests
 
     /// <summary>From the eyes scene's closing tools (the hand mirror, then next) on through every scene to the photo.</summary>
     private const string FinishToPhoto =
-        "at 0.2 down 993 436\nat 0.3 glide 650 330 0.5\nat 1.0 up\nat 5.0 down 1043 641\nat 5.1 up\nawait scene 8\n" +
+        "at 0.2 down 993 436\nat 0.3 glide 650 330 0.5\nat 1.0 up\nat 6.0 down 1043 641\nat 6.1 up\nawait scene 8\n" +
         Scene8Next + "await scene 9\n" + AccessoriesNext + "await scene 11\n" + TryOnNext + "await scene 10\nat 2 quit\n";
 
     private static readonly string[] Accessories = ["crown", "glasses", "handbag", "necklace"];
@@ -238,7 +238,7 @@ public class LookKeptTests
         Assert.Equal(4, Record.eye_shadow);
 
         // the eye shadow's tab, then another style: the mint waits under it, the new one faint until stroked
-        Then("at 0.2 down 194 576\nat 0.3 up\nat 0.8 down 240 248\nat 0.9 up\nat 1.2 quit\n");
+        Then("at 0.2 down 191 684\nat 0.3 up\nat 0.8 down 258 235\nat 0.9 up\nat 1.2 quit\n");
         Assert.True(World.FindPath("kinds/shadow").ActiveSelf);
         Assert.False(World.FindPath("kinds/finish").ActiveSelf);
         Assert.True(World.FindPath("kinds/shadow/choices/style_2/mark").ActiveInHierarchy, "the ring is on the new style");

@@ -37,13 +37,13 @@ public class StepHintTests
     }
 
     [Fact]
-    public void In_the_accessories_the_arrow_stays_over_the_shelf_until_she_wears_something()
+    public void In_the_accessories_the_arrow_points_at_the_shelf_from_beside_it_until_she_wears_something()
     {
         var host = GameHost.Start(9);
         host.RunFrames(2);
         var arrow = host.World.Find("Arrow")!;
         host.RunSeconds(3);
-        AssertAt(arrow, 2.15f, 4.45f);
+        AssertAt(arrow, 0.85f, 3.6f);   // on its side: above the shelf the window's top edge cut it
 
         GameManager.Instance.Wear(new WornAccessory("crown", Vector3.Zero, Vector3.Zero, Vector3.One));
         host.RunFrames(2);
@@ -64,5 +64,17 @@ public class StepHintTests
         Assert.False(Shows(after.World.Find("Arrow")!));
         Assert.True(Vector2.Distance(new Vector2(4.9f, -1.05f), new Vector2(mist.Transform.Position.X, mist.Transform.Position.Y)) < 0.05f, $"the mist is at {mist.Transform.Position}");
         Assert.Equal(0f, mist.Transform.Euler.Z, 1);   // and it stands upright there, as it did before
+    }
+
+    [Fact]
+    public void The_hand_mirror_goes_home_upright_once_she_has_seen_herself_and_the_next_button_is_in_by_the_time_it_is_pressed()
+    {
+        var host = GameHost.Start(12);
+        host.RunScript(Script("include makeup_eyes.txt"), maxSeconds: 29.9);
+        var world = host.World;
+        var mirror = world.FindPath("kinds/finish/hand_mirror");
+        Assert.True(Vector2.Distance(new Vector2(4.9f, -1.05f), new Vector2(mirror.Transform.Position.X, mirror.Transform.Position.Y)) < 0.05f, $"the mirror is at {mirror.Transform.Position}");
+        Assert.Equal(0f, mirror.Transform.Euler.Z, 1);
+        Assert.Equal(5.6f, world.Find("next")!.Transform.Position.X, 2);
     }
 }

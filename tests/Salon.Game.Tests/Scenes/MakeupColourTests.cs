@@ -88,7 +88,7 @@ public class MakeupColourTests
         Then(host, "include makeup_eyes_kinds.txt\ninclude makeup_eyes_nails.txt\nat 21.5 quit\n");
         Assert.Equal((4, 9), (Record.eye_shadow, Record.ColourOf("eye_shadow")));
 
-        Then(host, "at 0.2 down 993 436\nat 0.3 glide 650 330 0.5\nat 1.0 up\nat 5.0 down 1043 641\nat 5.1 up\nawait scene 8\n" +
+        Then(host, "at 0.2 down 993 436\nat 0.3 glide 650 330 0.5\nat 1.0 up\nat 6.0 down 1043 641\nat 6.1 up\nawait scene 8\n" +
             "at 3.0 down 1050 101\nat 3.1 up\nawait scene 9\nat 2.0 down 1050 76\nat 2.1 up\nawait scene 11\n" +
             "at 1.5 down 1050 644\nat 1.6 up\nawait scene 10\nat 2 quit\n");
 
