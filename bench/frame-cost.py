@@ -29,6 +29,7 @@ import tempfile
 import time
 
 import procstat
+import xserver
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 GAME = os.path.join(ROOT, "src", "Salon.Desktop", "bin", "Release", "net10.0", "salon.dll")
@@ -42,18 +43,6 @@ def build():
     for project in ("src/Salon.Desktop", "bench/Salon.WindowBench"):
         subprocess.run(["dotnet", "build", "-c", "Release", "-v", "q", "--nologo", os.path.join(ROOT, project)],
                        check=True, stdout=subprocess.DEVNULL, timeout=600)
-
-
-def wait_for_server(name, server, seconds=20):
-    """Waits until the X server on that display answers; fails when it ended (the number was taken) or is slow."""
-    deadline = time.time() + seconds
-    while time.time() < deadline:
-        if server.poll() is not None:
-            raise RuntimeError(f"Xvfb {name} ended at once: is the display number taken?")
-        if subprocess.run(["xdpyinfo", "-display", name], capture_output=True, timeout=10).returncode == 0:
-            return
-        time.sleep(0.1)
-    raise TimeoutError(f"Xvfb {name} did not answer within {seconds} s")
 
 
 class Display:
@@ -71,7 +60,7 @@ class Display:
         if fixed:
             os.close(read)
             self.name = ":" + fixed
-            wait_for_server(self.name, self.server)
+            xserver.wait_for_server(self.name, self.server)
         else:
             with os.fdopen(read) as f:
                 self.name = ":" + f.readline().strip()

@@ -19,6 +19,7 @@ import tempfile
 import time
 
 import procstat
+import xserver
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 # SALON_GAME names another build's salon.dll (the figures before a change); the tree's own is built and run otherwise.
@@ -35,18 +36,6 @@ def build():
                    check=True, stdout=subprocess.DEVNULL)
 
 
-def wait_for_server(name, server, seconds=20):
-    """Waits until the X server on that display answers; fails when it ended (the number was taken) or is slow."""
-    deadline = time.time() + seconds
-    while time.time() < deadline:
-        if server.poll() is not None:
-            raise RuntimeError(f"Xvfb {name} ended at once: is the display number taken?")
-        if subprocess.run(["xdpyinfo", "-display", name], capture_output=True, timeout=10).returncode == 0:
-            return
-        time.sleep(0.1)
-    raise TimeoutError(f"Xvfb {name} did not answer within {seconds} s")
-
-
 class Display:
     def __init__(self):
         # SALON_BENCH_DISPLAY=N starts the server as display :N (on a shared machine, each user keeps to its own
@@ -60,7 +49,7 @@ class Display:
         if fixed:
             os.close(read)
             self.name = ":" + fixed
-            wait_for_server(self.name, self.server)
+            xserver.wait_for_server(self.name, self.server)
         else:
             with os.fdopen(read) as f:
                 self.name = ":" + f.readline().strip()

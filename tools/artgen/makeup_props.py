@@ -239,14 +239,15 @@ def choice_panel():
                + rect(50, 18, 140, 8, 4, fill="#FFFFFF", opacity=0.7), defs)
 
 
-def colour_panel():
-    """The strip under the choice panel that holds a kind's colour row: two rows of seven swatches."""
+def colour_panel(rows):
+    """The board under the choice panel that holds a kind's colour row: rows of five swatches (0.7 apart)."""
+    w, h = 376, 30 + rows * 70
     defs = lin("p", [(0, "#FFFCF7"), (1, "#FFF0E2")], 0, 0, 0, 1)
-    return svg(530, 180,
-               rect(10, 16, 510, 158, 48, fill=P["shadow"], opacity=0.16)
-               + rect(8, 8, 514, 158, 48, fill="url(#p)", stroke=P["pink"], stroke_width=10)
-               + rect(3, 3, 524, 168, 53, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.7)
-               + rect(48, 13, 160, 6, 3, fill="#FFFFFF", opacity=0.7), defs)
+    return svg(w, h,
+               rect(7, 12, w - 14, h - 16, 40, fill=P["shadow"], opacity=0.16)
+               + rect(5, 5, w - 10, h - 14, 40, fill="url(#p)", stroke=P["pink"], stroke_width=7)
+               + rect(2, 2, w - 4, h - 8, 43, fill="none", stroke=P["pink_dk"], stroke_width=2.5, opacity=0.7)
+               + rect(44, 9, 140, 5, 2.5, fill="#FFFFFF", opacity=0.7), defs)
 
 
 def tray():
@@ -372,7 +373,7 @@ SPRITES = {
     "makeup/stamp_heart": lambda: stamp("heart"), "makeup/stamp_star": lambda: stamp("star"),
     "makeup/paint_pink": lambda: sticker("heart"), "makeup/paint_gold": lambda: sticker("star"),
     "makeup/eraser": eraser, "makeup/colour_own": colour_own,
-    "makeup/colour_panel": colour_panel, "chosen/tinted": chosen_tinted,
+    "makeup/colour_panel": lambda: colour_panel(3), "makeup/colour_panel_2": lambda: colour_panel(2), "chosen/tinted": chosen_tinted,
 }
 for _kind, (_name, _body, _tip) in APPLICATORS.items():
     SPRITES[f"applicators/{_name}"] = _body

@@ -247,14 +247,15 @@ def sheet():
 
 
 def shelf():
-    """The board the polishes stand on, under the sticker sheet (460x150): two rows of seven bottles."""
+    """The board the polishes stand on, under the sticker sheet (376x250): three rows of five bottles."""
     defs = lin("sf", [(0, "#FFFCF7"), (1, "#FFF0E2")], 0, 0, 0, 1)
-    parts = [rect(10, 16, 440, 128, 42, fill=P["shadow"], opacity=0.16),
-             rect(8, 8, 444, 128, 42, fill="url(#sf)", stroke=P["pink"], stroke_width=10),
-             rect(3, 3, 454, 138, 47, fill="none", stroke=P["pink_dk"], stroke_width=3, opacity=0.7),
-             path("M30,72 L430,72", stroke=P["pink_lt"], stroke_width=6, stroke_linecap="round"),
-             rect(44, 13, 140, 6, 3, fill="#FFFFFF", opacity=0.7)]
-    return svg(460, 146, "".join(parts), defs)
+    parts = [rect(7, 12, 362, 234, 40, fill=P["shadow"], opacity=0.16),
+             rect(5, 5, 366, 236, 40, fill="url(#sf)", stroke=P["pink"], stroke_width=7),
+             rect(2, 2, 372, 242, 43, fill="none", stroke=P["pink_dk"], stroke_width=2.5, opacity=0.7),
+             path("M30,89 L346,89", stroke=P["pink_lt"], stroke_width=6, stroke_linecap="round"),
+             path("M30,165 L346,165", stroke=P["pink_lt"], stroke_width=6, stroke_linecap="round"),
+             rect(44, 9, 140, 5, 2.5, fill="#FFFFFF", opacity=0.7)]
+    return svg(376, 250, "".join(parts), defs)
 
 
 def cushion():

@@ -27,7 +27,7 @@ public sealed class GameFont : IDisposable
     private GlyphAtlas? _atlas;
     private Texture2D _texture;
     private float _lineHeight;
-    private Task<GlyphAtlas>? _coming;
+    private Task<(GlyphAtlas Atlas, RgbaPicture Mipmapped)>? _coming;
     private float _comingHeight;
     private bool _failed;
 
@@ -64,20 +64,32 @@ public sealed class GameFont : IDisposable
         if (Close(_coming != null ? _comingHeight : _lineHeight, wanted)) return;
         var font = _font;
         _comingHeight = wanted;
-        _coming = Task.Run(() => GlyphAtlas.Rasterize(font, wanted, OutlineWidth));
+        _coming = Task.Run(() =>
+        {
+            var atlas = GlyphAtlas.Rasterize(font, wanted, OutlineWidth);
+            return (atlas, MipChain.Of(atlas.Picture));
+        });
+    }
+
+    /// <summary>Waits for the glyphs being rasterised and puts them in place (a host that warms up before showing its window).</summary>
+    public void WaitForGlyphs()
+    {
+        if (_coming is not { } coming) return;
+        Task.WaitAny(coming);
+        Swap(coming);
     }
 
     private static bool Close(float height, float wanted) => height > 0 && wanted / height is > 0.8f and < 1.25f;
 
     /// <summary>Puts the glyphs that have finished rasterising in the place of the old ones.</summary>
-    private void Swap(Task<GlyphAtlas> done)
+    private void Swap(Task<(GlyphAtlas Atlas, RgbaPicture Mipmapped)> done)
     {
         _coming = null;
         try
         {
-            var atlas = done.GetAwaiter().GetResult();
+            var (atlas, mipmapped) = done.GetAwaiter().GetResult();
             Unload();
-            _texture = Upload(atlas.Picture);
+            _texture = Upload(mipmapped);
             _atlas = atlas.WithoutPixels();
             _lineHeight = _comingHeight;
         }
@@ -119,9 +131,8 @@ public sealed class GameFont : IDisposable
 
     private static Texture2D Upload(RgbaPicture picture)
     {
+        // Small text is drawn from a much larger atlas: the mipmaps (made with the glyphs) keep it smooth instead of grainy.
         var texture = picture.ToTexture();
-        // Small text is drawn from a much larger atlas: the mipmaps keep it smooth instead of grainy.
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }

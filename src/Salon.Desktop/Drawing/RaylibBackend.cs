@@ -141,6 +141,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Raylib.EndBlendMode();
     }
 
+    /// <summary>Waits for what drawing has started in the background and is needed on screen at once: the font's glyphs.</summary>
+    public void FinishLoading() => _font.WaitForGlyphs();
+
     public void SceneAhead(SceneEntry entry, IReadOnlyList<SceneObject> objects)
     {
         foreach (var (sprite, use) in SceneSprites.Of(objects)) _textures.Prepare(sprite, use, entry.Index);

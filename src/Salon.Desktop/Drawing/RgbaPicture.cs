@@ -8,6 +8,9 @@ public sealed record RgbaPicture(int Width, int Height, byte[] Pixels)
     /// <summary>Where these pixels sit in the picture they were cut from; the whole of it unless trimmed.</summary>
     public TrimFrame Frame { get; init; } = TrimFrame.Whole;
 
+    /// <summary>How many mipmap levels <see cref="Pixels"/> holds, one after the other (<see cref="MipChain"/>).</summary>
+    public int Mipmaps { get; init; } = 1;
+
     /// <summary>
     /// The visible pixels only, with one clear pixel kept round them so that filtered edges stay soft, and where
     /// they sit; a picture with no clear edge is returned as it is, a wholly clear one as one clear pixel.
@@ -94,7 +97,7 @@ public sealed record RgbaPicture(int Width, int Height, byte[] Pixels)
         }
     }
 
-    /// <summary>Uploads the pixels as a texture of their own, without mipmaps.</summary>
+    /// <summary>Uploads the pixels as a texture of their own, with the mipmap levels they hold.</summary>
     public unsafe Texture2D ToTexture()
     {
         fixed (byte* p = Pixels)
@@ -104,7 +107,7 @@ public sealed record RgbaPicture(int Width, int Height, byte[] Pixels)
                 Data = p,
                 Width = Width,
                 Height = Height,
-                Mipmaps = 1,
+                Mipmaps = Mipmaps,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             return Raylib.LoadTextureFromImage(image);

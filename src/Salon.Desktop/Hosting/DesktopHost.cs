@@ -39,13 +39,17 @@ public sealed class DesktopHost : IDisposable
         _world = world;
         _clock = new FrameClock(speed);
         _designToScreen = DesignToScreen;
-        _frameTimes?.WindowOpen();
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);  // Escape belongs to the game's exit dialog
         Raylib.SetTargetFPS(60);
         _windowed = placement with { Fullscreen = false };
         Place(placement);
-        if (placement.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (placement.Fullscreen)
+        {
+            // The window takes the whole screen only once shown, so a start in fullscreen shows it before it warms up.
+            Show();
+            Raylib.ToggleBorderlessWindowed();
+        }
         _backend = new RaylibBackend(library, world.Log);
         _audio = new RaylibAudio(library, world.Log);
         _audio.Open();
@@ -101,7 +105,8 @@ public sealed class DesktopHost : IDisposable
             _world.SceneEntered += entry => player?.SceneEntered(entry.Index);
         }
         double time = 0;
-        ShowBackground();
+        WarmUp();
+        Show();
 
         while (!Raylib.WindowShouldClose())
         {
@@ -187,7 +192,13 @@ public sealed class DesktopHost : IDisposable
         if (Raylib.GetScreenWidth() != placement.Width || Raylib.GetScreenHeight() != placement.Height)
             Raylib.SetWindowSize(placement.Width, placement.Height);
         if (placement.Position is var (x, y)) Raylib.SetWindowPosition(x, y);
+    }
+
+    private void Show()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.HiddenWindow)) return;
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        _frameTimes?.WindowOpen();
     }
 
     private void ToggleFullscreen()
@@ -211,15 +222,17 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// The first scene's background colour at once, so the window is not black while that scene's art is
-    /// rasterised for its first frame.
+    /// The first scene drawn once while the window is still hidden: its art is rasterised, the renderer's shaders
+    /// compiled and the font loaded before anyone sees the window, so the window shows art from its first frame
+    /// and no frame a player sees carries that work. The world's clock does not move.
     /// </summary>
-    private void ShowBackground()
+    private void WarmUp()
     {
+        UpdateScreenSize();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(_world.MainCamera is { } camera ? Colours.ToRaylib(camera.Background) : Color.Black);
+        _world.DrawAhead();
         Raylib.EndDrawing();
-        _frameTimes?.Frame(_world.CurrentScene?.Index, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0);
+        _backend.FinishLoading();
     }
 
     /// <summary>

@@ -34,8 +34,13 @@ public sealed class FrameTimes : IDisposable
 
     private double Now => _startOffset + _sinceStart.Elapsed.TotalSeconds;
 
-    /// <summary>"window T": the window is open.</summary>
-    public void WindowOpen() => _out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window {Now:0.0000}"));
+    /// <summary>"window T": the window is shown; the first frame counts from here.</summary>
+    public void WindowOpen()
+    {
+        _last = Now;
+        _allocated = GC.GetTotalAllocatedBytes();
+        _out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window {_last:0.0000}"));
+    }
 
     /// <summary>
     /// "frame T MS MB SCENE WxH TEXTURES HEAP ATLAS": a frame has been shown (HEAP: the managed heap in MB; ATLAS:

@@ -48,6 +48,17 @@ public sealed partial class World
         renderer.RegistrySlot = -1;
     }
 
+    /// <summary>
+    /// Draws the world once as its next frame will show it, without running a frame: the components waiting to
+    /// start are started, and nothing else moves (no time passes, no input is read, no hook runs). A host calls
+    /// it before its window is shown, so that the first frame a player sees finds its art and the renderer ready.
+    /// </summary>
+    public void DrawAhead()
+    {
+        RunActivations();
+        Backend?.Draw(this);
+    }
+
     /// <summary>Calls the visibility hooks of renderers that came into or left the main camera's view.</summary>
     private void UpdateVisibility() => (_visibility ??= new VisibilityTracker(this)).Update();
 }

@@ -21,3 +21,31 @@ public interface IShowsInTurn
 {
     IEnumerable<SceneObject?> InTurn { get; }
 }
+
+/// <summary>
+/// A component that shows objects the file starts hidden one by one as play goes on, each staying once shown (the
+/// tabs of the steps reached so far): the scene check judges each as shown, against everything.
+/// </summary>
+public interface IShowsInTime
+{
+    IEnumerable<SceneObject?> Shown { get; }
+}
+
+/// <summary>
+/// A component that lays out choices that take the pointer under an object while the game runs (a board of colour
+/// swatches): the scene check, which sees only the file, takes the pictures under that object, its board, as where
+/// those choices take the pointer.
+/// </summary>
+public interface ILaysOutChoices
+{
+    IEnumerable<SceneObject?> Boards { get; }
+}
+
+/// <summary>
+/// A component that shows, step by step, child n of each of its objects together (a step's tools in the world and
+/// its bar in the UI): the scene check judges what lies under different steps as never shown together.
+/// </summary>
+public interface IShowsInStep
+{
+    IEnumerable<SceneObject?> InStep { get; }
+}

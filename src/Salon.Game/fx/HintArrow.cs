@@ -7,6 +7,13 @@ namespace Salon.Game.Fx;
 /// <summary>How every drag tool moves its hint arrow to a new spot, so that exactly one bob runs afterwards.</summary>
 public static class HintArrow
 {
+    /// <summary>Moves the arrow to (x, y) and turns it <paramref name="turn"/> degrees (it points down at 0).</summary>
+    public static void MoveTo(SceneObject arrow, float x, float y, float turn)
+    {
+        arrow.Transform.LocalEuler = new Vector3(0f, 0f, turn);
+        MoveTo(arrow, x, y);
+    }
+
     public static void MoveTo(SceneObject arrow, float x, float y)
     {
         var renderer = arrow.Get<SpriteRenderer>();

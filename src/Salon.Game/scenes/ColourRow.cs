@@ -18,7 +18,7 @@ namespace Salon.Game.Scenes;
 /// new style is; every style choice is drawn in the colour on show: the kind's layer (and its direct children)
 /// and the applicator's tip get the style's own picture, or its grey picture tinted with the colour.
 /// </summary>
-public sealed class ColourRow : Component, INamesSprites
+public sealed class ColourRow : Component, INamesSprites, ILaysOutChoices
 {
     public const string OwnPicture = "makeup/colour_own";
     public const string SwatchPicture = "ui/swatch";
@@ -50,7 +50,7 @@ public sealed class ColourRow : Component, INamesSprites
     /// 0.67 units across, 48 px at the 720 px design view, big enough for a finger.
     /// </summary>
     public SceneObject? row;
-    public int columns = 7;
+    public int columns = 5;
     public float spacing = 0.7f;
     public float swatch_scale = 0.56f;
     public int sorting_order = 23;
@@ -63,6 +63,8 @@ public sealed class ColourRow : Component, INamesSprites
 
     /// <summary>The colour on show.</summary>
     public int Colour => _colour;
+
+    public IEnumerable<SceneObject?> Boards => [row];
 
     public IEnumerable<string> SpritePaths
     {

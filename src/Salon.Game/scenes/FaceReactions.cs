@@ -49,6 +49,10 @@ public sealed class FaceReactions : Component, IEveryFrame, INamesSprites, IChec
     public List<string> pupils = new();
 
     public List<SceneObject> dirt = new();
+
+    /// <summary>Dirt drawn as a layer of her face (the sponge's mud film): dirty while it shows at more than half strength.</summary>
+    public List<SceneObject> dirt_layers = new();
+
     public SceneObject? next;
     public AudioClip? wow;
 
@@ -211,6 +215,8 @@ public sealed class FaceReactions : Component, IEveryFrame, INamesSprites, IChec
     // Loops rather than queries: these run every frame, and make no garbage.
     private bool Dirty()
     {
+        foreach (var layer in dirt_layers)
+            if (layer.ActiveInHierarchy && layer.Get<SpriteRenderer>() is { Enabled: true } picture && picture.Colour.A > 0.5f) return true;
         foreach (var group in dirt)
             for (var i = 0; i < group.Children.Count; i++)
             {

@@ -1,4 +1,5 @@
 using Salon.Engine.Core;
+using Salon.Engine.Scenes;
 using Salon.Game.Panel;
 using Salon.Game.State;
 
@@ -11,12 +12,16 @@ namespace Salon.Game.Scenes;
 /// the scene's closing tools), also after a kind chosen again. The tabs bring back any step reached so far
 /// (<see cref="Show_Kind"/>), so that a finished kind can be chosen again; tab n shows once step n is reached.
 /// </summary>
-public sealed class Makeup_Steps : Component
+public sealed class Makeup_Steps : Component, IShowsInTime, IShowsInStep
 {
     public List<SetActiveAndDeAective> panels = new();
 
     /// <summary>One a step, in order; each sends <see cref="Show_Kind"/> with its step.</summary>
     public List<SceneObject> tabs = new();
+
+    public IEnumerable<SceneObject?> Shown => tabs;
+
+    public IEnumerable<SceneObject?> InStep => panels.Select(p => p?.Object);
 
     /// <summary>The ring on the tab of the step shown now.</summary>
     public ChosenMark? tab_mark;

@@ -21,7 +21,7 @@ namespace Salon.Game.Scenes;
 /// nail's polish and sticker as they change, and the nails are drawn from it when the corner shows. Once every nail
 /// is painted and one wears a sticker, the corner's <see cref="result"/> comes on (the praise, then the next step).
 /// </summary>
-public sealed class Nail_Corner : Component, INamesSprites, IHintCondition
+public sealed class Nail_Corner : Component, INamesSprites, IHintCondition, ILaysOutChoices
 {
     /// <summary>The hint's conditions: every nail painted; a sticker on a nail.</summary>
     public const string Painted = "painted";
@@ -38,8 +38,8 @@ public sealed class Nail_Corner : Component, INamesSprites, IHintCondition
 
     /// <summary>Where the polish bottles go, in rows of <see cref="columns"/>, <see cref="spacing"/> apart.</summary>
     public SceneObject? row;
-    public int columns = 7;
-    public Vector2 spacing = new(0.62f, 0.7f);
+    public int columns = 5;
+    public Vector2 spacing = new(0.7f, 0.76f);
     public float bottle_scale = 0.6f;
     public int sorting_order = 23;
 
@@ -77,6 +77,8 @@ public sealed class Nail_Corner : Component, INamesSprites, IHintCondition
     private bool _praised;
 
     public IEnumerable<string> SpritePaths => NailArt.Pictures;
+
+    public IEnumerable<SceneObject?> Boards => [row, sheet];
 
     protected override void OnCreate()
     {

@@ -68,5 +68,9 @@ internal readonly struct ToolFeedback(
         mobility?.Play();
     }
 
-    private void ArrowTo(Transform spot) => MoveArrow(spot.Position.X, spot.Position.Y);
+    /// <summary>The arrow goes to the spot and takes its turn: a spot turned 90 has it point right, from beside a tool.</summary>
+    private void ArrowTo(Transform spot)
+    {
+        if (arrow != null) HintArrow.MoveTo(arrow, spot.Position.X, spot.Position.Y, spot.Euler.Z);
+    }
 }

@@ -32,11 +32,11 @@ public class SceneCheckTests
     [InlineData("scenes/kitchen.yaml", "- name: paint_area\n        position: [", "- name: paint_area\n        position: [9, ",
         "assets/scenes/kitchen.yaml:322:9: object 'brush': Drag1's target area 'Girl/paint_area' (x 4.2..7.2, y -2.2..1.2) does not overlap the girl 'Girl'")]
     [InlineData("scenes/skincare.yaml", "position: [3.1, -4.0]", "position: [5.0, -3.4]",
-        "assets/scenes/skincare.yaml:311:15: object 'cream', field 'position': it takes the pointer where 'next' does at the design view: a tap meant for one hits the other")]
-    [InlineData("scenes/makeup_face.yaml", "powder_before }\n        children:\n          - name: choices\n            position: [-4.85, 0.1]", "powder_before }\n        children:\n          - name: choices\n            position: [-1.8, 2.1]",
-        "assets/scenes/makeup_face.yaml:237:27: object 'kinds/powder/choices/style_2', field 'position': it takes the pointer over the hud's 'Score_Manue' at the design view")]
+        "assets/scenes/skincare.yaml:315:15: object 'cream', field 'position': it takes the pointer where 'next' does at the design view: a tap meant for one hits the other")]
+    [InlineData("scenes/makeup_face.yaml", "powder_before }\n        children:\n          - name: choices\n            position: [-4.76, 0.6]", "powder_before }\n        children:\n          - name: choices\n            position: [-2.2, 2.6]",
+        "assets/scenes/makeup_face.yaml:238:27: object 'kinds/powder/choices/style_2', field 'position': it takes the pointer over the hud's 'Score_Manue' at the design view")]
     [InlineData("scenes/skincare.yaml", "- name: cleanser\n    position: [5.4, 2.2]", "- name: cleanser\n    position: [-5.2, 2.9]",
-        "assets/scenes/skincare.yaml:157:15: object 'cleanser', field 'position': it takes the pointer over the hud's 'settings' at the design view")]
+        "assets/scenes/skincare.yaml:161:15: object 'cleanser', field 'position': it takes the pointer over the hud's 'settings' at the design view")]
     [InlineData("scenes/menu.yaml", "objects:", "objects: [",
         null)] // malformed: the parser's one error, and nothing else
     public void A_copy_broken_in_one_place_gives_one_finding_naming_that_place(string file, string from, string to, string? finding)
@@ -46,6 +46,21 @@ public class SceneCheckTests
         var only = Assert.Single(findings);
         if (finding != null) Assert.Equal(finding, only);
         else Assert.StartsWith($"assets/{file}:", only);
+    }
+
+    [Theory]
+    // a kind tab, shown once its step is reached, back where it stood over the colour boards
+    [InlineData("scenes/makeup_face.yaml", "position: [-6.24, -4.5]", "position: [-6.20, -3.0]",
+        "kinds/liner/colours", "kind_tabs/tab_0")]
+    // the polish shelf, whose bottles are laid out in play, back where it ran under the tabs
+    [InlineData("scenes/makeup_eyes.yaml", "- name: colours\n            position: [-4.76, -2.75]\n            children:\n              - name: panel\n                components:\n                  - SpriteRenderer: { Sprite: { sprite: nails/shelf",
+        "- name: colours\n            position: [-4.35, -4.15]\n            children:\n              - name: panel\n                components:\n                  - SpriteRenderer: { Sprite: { sprite: nails/shelf",
+        "kinds/nails/colours", "kind_tabs/tab_1")]
+    public void A_board_whose_choices_are_laid_out_in_play_takes_the_pointer_where_its_pictures_lie(string file, string from, string to, string board, string tab)
+    {
+        using var copy = new BrokenCopy();
+        Assert.Contains(copy.Replace(file, from, to).Check(), f => f.StartsWith($"assets/{file}:", StringComparison.Ordinal) &&
+            f.Contains($"object '{board}', field 'position': it takes the pointer where '{tab}' does", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -74,8 +89,8 @@ public class SceneCheckTests
         var findings = copy.Replace("scenes/makeup_eyes.yaml", "folder: lipstick_dragon\n", "folder: lipstick_dragon\n                  last_style: 8\n").Check();
         Assert.Equal(
         [
-            "assets/scenes/makeup_eyes.yaml:572:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'lipstick_dragon/tint/8' in assets/Resources (.svg or .png)",
-            "assets/scenes/makeup_eyes.yaml:572:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'tips/lipstick_tube/tint/8' in assets/Resources (.svg or .png)",
+            "assets/scenes/makeup_eyes.yaml:575:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'lipstick_dragon/tint/8' in assets/Resources (.svg or .png)",
+            "assets/scenes/makeup_eyes.yaml:575:17: object 'kinds/lipstick/choices': ColourRow shows no sprite 'tips/lipstick_tube/tint/8' in assets/Resources (.svg or .png)",
         ], findings);
     }
 
@@ -89,7 +104,7 @@ public class SceneCheckTests
         var findings = copy.WithoutSprite(picture).Check();
         Assert.Equal(
         [
-            $"assets/scenes/makeup_eyes.yaml:720:13: object 'kinds/nails': Nail_Corner shows no sprite '{picture}' in assets/Resources (.svg or .png)",
+            $"assets/scenes/makeup_eyes.yaml:723:13: object 'kinds/nails': Nail_Corner shows no sprite '{picture}' in assets/Resources (.svg or .png)",
             $"assets/scenes/photo.yaml:365:17: object 'studio/controls/nail_card': Nail_Card shows no sprite '{picture}' in assets/Resources (.svg or .png)",
         ], findings);
     }

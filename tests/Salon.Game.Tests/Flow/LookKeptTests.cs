@@ -238,7 +238,7 @@ public class LookKeptTests
         Assert.Equal(4, Record.eye_shadow);
 
         // the eye shadow's tab, then another style: the mint waits under it, the new one faint until stroked
-        Then("at 0.2 down 194 576\nat 0.3 up\nat 0.8 down 240 248\nat 0.9 up\nat 1.2 quit\n");
+        Then("at 0.2 down 191 684\nat 0.3 up\nat 0.8 down 258 235\nat 0.9 up\nat 1.2 quit\n");
         Assert.True(World.FindPath("kinds/shadow").ActiveSelf);
         Assert.False(World.FindPath("kinds/finish").ActiveSelf);
         Assert.True(World.FindPath("kinds/shadow/choices/style_2/mark").ActiveInHierarchy, "the ring is on the new style");

@@ -37,13 +37,13 @@ public class StepHintTests
     }
 
     [Fact]
-    public void In_the_accessories_the_arrow_stays_over_the_shelf_until_she_wears_something()
+    public void In_the_accessories_the_arrow_points_at_the_shelf_from_beside_it_until_she_wears_something()
     {
         var host = GameHost.Start(9);
         host.RunFrames(2);
         var arrow = host.World.Find("Arrow")!;
         host.RunSeconds(3);
-        AssertAt(arrow, 2.15f, 4.45f);
+        AssertAt(arrow, 0.85f, 3.6f);   // on its side: above the shelf the window's top edge cut it
 
         GameManager.Instance.Wear(new WornAccessory("crown", Vector3.Zero, Vector3.Zero, Vector3.One));
         host.RunFrames(2);

@@ -42,6 +42,22 @@ public class FaceReactionsTests
     }
 
     [Fact]
+    public void In_the_sponge_scene_she_frowns_at_the_mud_film_until_the_sponge_has_washed_it_away()
+    {
+        var host = GameHost.Start(5);
+        host.RunFrames(2);
+        var girl = host.World.Roots.First(r => r.Name == "Girl");
+        var reactions = girl.Get<FaceReactions>()!;
+        Assert.Equal(FaceReactions.BrowsFrown, reactions.Showing(girl.FindChild("brows")));
+
+        // the sponge's zigzag over her face, and let go; the towel is still to come
+        host.RunScript(PointerScript.Load(Path.Combine(AppContext.BaseDirectory, "Scripts", "sponge.txt")), maxSeconds: 8.5);
+
+        Assert.True(girl.FindChild("face_mud")!.Get<SpriteRenderer>()!.Colour.A < 0.5f, "the mud is still on her");
+        Assert.NotEqual(FaceReactions.BrowsFrown, reactions.Showing(girl.FindChild("brows")));
+    }
+
+    [Fact]
     public void She_blinks_every_few_seconds_for_a_moment()
     {
         var face = Germs();

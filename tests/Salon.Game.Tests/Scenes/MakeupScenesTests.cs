@@ -136,7 +136,7 @@ public class MakeupScenesTests
             host.RunFrame();
             Assert.False(arrow.Bounds.Overlaps2D(counter.Bounds), $"frame {frame}: the arrow at {arrow.Bounds} runs under the coin counter at {counter.Bounds}");
         }
-        Assert.Equal(-4.85f, arrow.Transform.Position.X, 2);   // it did come to the choices
+        Assert.Equal(-4.76f, arrow.Transform.Position.X, 2);   // it did come to the choices
     }
 
     [Fact]
@@ -148,9 +148,9 @@ public class MakeupScenesTests
         var firstTwo = string.Join("\n", File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Scripts", "makeup_face.txt")).TakeWhile(l => !l.StartsWith("at 10.5 ")));
         host.RunScript(Script(firstTwo + """
 
-            at 10.5 down 255 576
+            at 10.5 down 244 684
             at 10.6 up
-            at 10.9 down 348 633
+            at 10.9 down 348 508
             at 11.0 up
             at 11.5 down 993 432
             at 11.6 glide 546 360 0.4
@@ -168,6 +168,6 @@ public class MakeupScenesTests
         Assert.True(world.FindPath("kinds/brow").ActiveSelf, "back on the eyebrows");
         Assert.False(world.FindPath("kinds/brow/brow_pencil").ActiveSelf, "no style chosen for the brows yet");
         var arrow = world.Find("Arrow")!;
-        Assert.Equal((-4.85f, 1f), (MathF.Round(arrow.Transform.Position.X, 2), arrow.Get<SpriteRenderer>()!.Colour.A));
+        Assert.Equal((-4.76f, 1f), (MathF.Round(arrow.Transform.Position.X, 2), arrow.Get<SpriteRenderer>()!.Colour.A));
     }
 }

@@ -173,7 +173,7 @@ public class NailCornerTests
         Assert.Equal(0, hint.current);
         Brush(host, [9, 8, 7, 6, 5]);
         host.RunFrame();
-        Assert.Equal((1, -4.85f), (hint.current, At(world, "Arrow").X));
+        Assert.Equal((1, -4.76f), (hint.current, At(world, "Arrow").X));
         Assert.False(world.FindPath("kinds/finish").ActiveSelf);
 
         Drag(host, At(world, "kinds/nails/sheet/sticker_flower"), At(world, Nail(2)));

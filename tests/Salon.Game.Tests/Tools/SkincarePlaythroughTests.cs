@@ -50,6 +50,28 @@ public class SkincarePlaythroughTests
     }
 
     [Fact]
+    public void The_arrow_points_at_each_tool_from_beside_it_never_from_over_the_tool_above()
+    {
+        var host = Load();
+        var arrow = host.World.Find("Arrow")!;
+        host.RunSeconds(1);
+        AssertBeside(arrow, host.World.Find("cleanser")!);
+
+        // the cleanser on her face and let go: the arrow waits beside the toner, under the cleanser
+        host.RunScript(PointerScript.Parse("at 0.1 down 1029 202\nat 0.2 glide 640 260 0.3\nat 2.5 up\nat 3.5 quit"));
+        host.RunSeconds(4);
+        AssertBeside(arrow, host.World.Find("toner")!);
+    }
+
+    /// <summary>Turned on its side at the tool's height, left of it, bobbing toward it.</summary>
+    private static void AssertBeside(Salon.Engine.Core.SceneObject arrow, Salon.Engine.Core.SceneObject tool)
+    {
+        Assert.Equal(90f, arrow.Transform.LocalEuler.Z, 0.01f);
+        Assert.Equal(tool.Transform.Position.Y, arrow.Transform.Position.Y, 0.01f);
+        Assert.InRange(tool.Transform.Position.X - arrow.Transform.Position.X, 1.0f, 1.3f);
+    }
+
+    [Fact]
     public void A_tool_let_go_before_its_spot_goes_back_to_its_shelf()
     {
         var host = Load();
