@@ -24,4 +24,10 @@ public sealed class LoadsScenesAttribute : Attribute
     /// their art is not held twice as long.
     /// </summary>
     public bool ReadyAhead { get; init; } = true;
+
+    /// <summary>
+    /// A designer field (true or false) that says, component by component, whether these scenes are got ready from
+    /// the scene's start: false where the component's scene names them ahead itself, later, when they come near.
+    /// </summary>
+    public string? ReadyAheadField { get; init; }
 }

@@ -24,7 +24,8 @@ public sealed class Step_Entry
 /// Brings a scene's later steps in one after another through the step controller on the same object. They wait
 /// aside, right of the view; each "Next_Step" slides the next one home, the way a finished oil sequence hands
 /// over (the controller enables its tool once it is there), points the hint arrow at it and plays its voice line.
-/// After the last step, "Next_Step" completes the scene.
+/// After the last step, "Next_Step" completes the scene. As the last step comes in, the scene the closing button
+/// leads to is named ahead, where the button leaves that to the scene.
 /// </summary>
 public sealed class Step_Sequence : Component, IShowsInTurn, IFinishesSteps
 {
@@ -69,6 +70,13 @@ public sealed class Step_Sequence : Component, IShowsInTurn, IFinishesSteps
         Bring(controller, entry.step!);
         if (entry.arrow != null && Arrow != null) HintArrow.MoveTo(Arrow, entry.arrow.Position.X, entry.arrow.Position.Y);
         if (entry.voice != null) Voice().PlayOnce(entry.voice);
+        if (brought == steps.Count) ReadyNextScene(controller);
+    }
+
+    private void ReadyNextScene(Scene_Latest controller)
+    {
+        if (controller.Arrays.Count > 0 && controller.Arrays[0].Get<NextBack_Buttons>() is { ready_ahead: false } next)
+            World.PrepareScene(FreePlay.Next(next.sceneNumber));
     }
 
     /// <summary>Leaves in the record what an oil sequence leaves when it starts, then has the controller slide the step home.</summary>

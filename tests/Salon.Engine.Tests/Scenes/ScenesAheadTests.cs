@@ -106,6 +106,32 @@ public class ScenesAheadTests
         Assert.Empty(backend.Seen);   // the loading scene has nothing to show ahead, and the kitchen waits for it
     }
 
+    /// <summary>Opens the scene in its field; whether it is got ready from the start is a field too.</summary>
+    [LoadsScenes(Field = nameof(index), ReadyAheadField = nameof(ahead))]
+    public sealed class LaterDoorway : Component
+    {
+        public int index;
+        public bool ahead = true;
+    }
+
+    [Fact]
+    public void A_scene_whose_doorway_leaves_it_to_the_scene_waits_until_the_scene_names_it()
+    {
+        var (host, backend) = Game();
+        host.World.Scenes.Add(5, "Look", YamlSceneSource.FromText("""
+            objects:
+              - { name: now, components: [LaterDoorway: { index: 2 }] }
+              - { name: later, components: [LaterDoorway: { index: 3, ahead: false }] }
+            """, "look.yaml", SceneFixtures.Registry()));
+        Assert.True(host.World.StartScene(5));
+        host.RunFrames(4);
+        Assert.Equal(["frame 1: Girls [girl]"], backend.Seen);
+
+        host.World.PrepareScene(3);
+        host.RunFrames(2);
+        Assert.Equal(["frame 1: Girls [girl]", "frame 4: Kitchen [bowl]"], backend.Seen);
+    }
+
     [Fact]
     public void A_scene_named_afresh_is_announced_again_once_however_often_it_is_named_while_it_waits()
     {

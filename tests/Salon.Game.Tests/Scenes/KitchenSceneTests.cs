@@ -141,4 +141,26 @@ public class KitchenSceneTests
         Assert.Empty(At(world, "Girl/eye_place_left").Children);
         Assert.Empty(host.LogLines.Errors);
     }
+
+    /// <summary>Notes the scenes named ahead, each with how many of the kitchen's later steps were in by then.</summary>
+    private sealed class AheadBackend(Func<int> brought) : IBackend
+    {
+        public readonly List<(string Scene, int Brought)> Seen = new();
+
+        public void Draw(World world) { }
+
+        public void SceneAhead(Salon.Engine.Scenes.SceneEntry entry, IReadOnlyList<SceneObject> objects) => Seen.Add((entry.Name, brought()));
+    }
+
+    [Fact]
+    public void Face_makeup_is_got_ready_once_the_last_step_comes_in_not_from_the_start()
+    {
+        AheadBackend? backend = null;
+        var host = GameHost.Start(Kitchen, prepare: world => world.Backend = backend =
+            new AheadBackend(() => At(world, "SceneController").Get<Step_Sequence>()!.brought));
+        host.RunScript(ScriptUntil("24.0", 23.9));
+
+        Assert.Equal([("FaceMakeup", 4)], backend!.Seen.Where(s => s.Scene == "FaceMakeup"));
+        Assert.Empty(host.LogLines.Errors);
+    }
 }
