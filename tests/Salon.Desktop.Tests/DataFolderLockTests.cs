@@ -7,6 +7,7 @@ namespace Salon.Desktop.Tests;
 /// One game per data folder: two games side by side would each keep their own coin total, and the last to save
 /// would win ({"coin": 5}, one coin earned in each, the file ending at 6). The second one does not start.
 /// </summary>
+[Collection(RunsAlone.Name)]
 public sealed class DataFolderLockTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("salon-lock").FullName;
