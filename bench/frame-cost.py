@@ -49,21 +49,7 @@ class Display:
     """An Xvfb screen wide enough for the game and the bare window side by side."""
 
     def __init__(self):
-        # SALON_BENCH_DISPLAY=N starts the server as display :N (on a shared machine, each user keeps to its own
-        # numbers); without it the server takes the first free one.
-        fixed = os.environ.get("SALON_BENCH_DISPLAY")
-        read, write = os.pipe()
-        where = [":" + fixed] if fixed else ["-displayfd", str(write)]
-        self.server = subprocess.Popen(["Xvfb", *where, "-screen", "0", "3840x1080x24", "-nolisten", "tcp", "-noreset"],
-                                       pass_fds=[write], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-        os.close(write)
-        if fixed:
-            os.close(read)
-            self.name = ":" + fixed
-            xserver.wait_for_server(self.name, self.server)
-        else:
-            with os.fdopen(read) as f:
-                self.name = ":" + f.readline().strip()
+        self.server, self.name = xserver.start("3840x1080x24")
 
     def xdotool(self, *args):
         return subprocess.run(["xdotool", *args], env=dict(os.environ, DISPLAY=self.name), capture_output=True, text=True,

@@ -38,21 +38,7 @@ def build():
 
 class Display:
     def __init__(self):
-        # SALON_BENCH_DISPLAY=N starts the server as display :N (on a shared machine, each user keeps to its own
-        # numbers); without it the server takes the first free one.
-        fixed = os.environ.get("SALON_BENCH_DISPLAY")
-        read, write = os.pipe()
-        where = [":" + fixed] if fixed else ["-displayfd", str(write)]
-        self.server = subprocess.Popen(["Xvfb", *where, "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset"],
-                                       pass_fds=[write], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-        os.close(write)
-        if fixed:
-            os.close(read)
-            self.name = ":" + fixed
-            xserver.wait_for_server(self.name, self.server)
-        else:
-            with os.fdopen(read) as f:
-                self.name = ":" + f.readline().strip()
+        self.server, self.name = xserver.start("1920x1080x24")
 
     def close(self):
         self.server.kill()
