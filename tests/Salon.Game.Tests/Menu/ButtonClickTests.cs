@@ -10,6 +10,8 @@ public class ButtonClickTests
         // scene, the buttons pressed one after another; a shade is pressed at the view's lower left, beside its panel
         { 4, ["hud/settings_corner/settings", "hud/settings_corner/settings/shade", "hud/settings_corner/settings", "hud/settings_corner/settings/home"] },
         { 1, ["exit", "exit_popup/shade", "gallery_button"] },
+        { 13, ["stations/kitchen"] },   // the salon map: a station opens its scene on the release
+        { 13, ["home"] },
     };
 
     private static readonly Vector3 BesidePanels = new(-6f, -4f, 0f);
