@@ -25,6 +25,9 @@ public sealed class PhotoFrame : Component
     /// <summary>The objects in the photo, with everything below them.</summary>
     public SceneObject[] subjects = [];
 
+    /// <summary>How far in from the photo's edge its frame's border reaches, in world units: what lies under it is not seen.</summary>
+    public float border = 0.3f;
+
     /// <summary>What the backend draws for the photo, as the frame stands now.</summary>
     public PictureRequest Request
     {
@@ -34,9 +37,6 @@ public sealed class PhotoFrame : Component
             return new PictureRequest(new Vector2(centre.X, centre.Y), size, width, height, background, subjects);
         }
     }
-
-    /// <summary>How far in from the photo's edge its frame's border reaches, in world units: what lies under it is not seen.</summary>
-    public float border = 0.3f;
 
     /// <summary>
     /// How far a picture with these bounds must move to lie whole inside the frame's border, and no further (zero
