@@ -36,4 +36,19 @@ public class ButtonClickTests
         }
         Assert.Empty(host.LogLines.Errors);
     }
+
+    [Theory]
+    [InlineData(8, "next")]    // the hair scene's next and the try-on's leave on the press, before a click is heard
+    [InlineData(11, "next")]
+    public void A_tap_that_leaves_its_scene_at_once_is_heard_as_the_loading_card_sweeping_in(int scene, string path)
+    {
+        var host = GameHost.Start(scene);
+        host.RunSeconds(2);
+
+        host.Tap(path);
+
+        Assert.Equal("Loading", host.World.CurrentScene!.Name);
+        Assert.True(host.World.Sound.IsPlaying("sounds/whoosh"));
+        Assert.Empty(host.LogLines.Errors);
+    }
 }
