@@ -1,7 +1,9 @@
 using System.Numerics;
+using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Scenes;
 using Salon.Engine.Toolkit;
+using Salon.Game.Menu;
 using Salon.Game.State;
 
 namespace Salon.Game.Scenes;
@@ -41,6 +43,9 @@ public sealed class scene14 : Component, IFinishesSteps
     /// <summary>Kept for the designers; nothing reads it.</summary>
     public SceneObject? Loading_Panel;
 
+    /// <summary>The back button's click, which goes on playing in the hair scene it opens.</summary>
+    public AudioClip? back_click;
+
     protected override void OnActivate()
     {
         var girl = Named(MakeUpGirl);
@@ -61,6 +66,7 @@ public sealed class scene14 : Component, IFinishesSteps
     public void back_button()
     {
         (Named(BackButton).Get<PressButton>() ?? throw new InvalidOperationException($"{this}: '{BackButton}' has no press button")).Enabled = false;
+        if (back_click != null) LingeringSound.Play(World, back_click);
         Named(MakeUpGirl).SetParent(null, keepWorldPose: true);
         World.LoadScene(BackScene);
     }

@@ -51,4 +51,20 @@ public class ButtonClickTests
         Assert.True(host.World.Sound.IsPlaying("sounds/whoosh"));
         Assert.Empty(host.LogLines.Errors);
     }
+
+    [Fact]
+    public void The_try_ons_back_button_opens_the_hair_scene_at_once_and_its_click_plays_on_there()
+    {
+        var host = GameHost.Start(11);
+        host.RunSeconds(2);
+
+        host.Tap("back_button");
+        host.RunFrame();
+
+        Assert.Equal("Scene8", host.World.CurrentScene!.Name);
+        Assert.True(host.World.Sound.IsPlaying("sounds/click"), "the back button is silent");
+        host.RunSeconds(0.5);
+        Assert.Null(host.World.Find("lingering sounds/click"));   // gone with its clip
+        Assert.Empty(host.LogLines.Errors);
+    }
 }
