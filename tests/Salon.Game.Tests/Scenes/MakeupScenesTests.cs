@@ -50,6 +50,33 @@ public class MakeupScenesTests
         Assert.Equal(1f, world.Find("Girl")!.FindChild("glitter")!.Transform.LocalScale.X, 3);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(11)]
+    public void The_face_scenes_script_plays_through_at_uneven_frame_steps_as_a_busy_window_or_a_fast_clock_gives_them(int seed)
+    {
+        var host = Load(7);
+        var world = host.World;
+        var player = new ScriptPlayer(Script("include makeup_face.txt"));
+        player.SceneEntered(7);
+        var steps = new Random(seed);
+        double time = 0;
+        // half the frames at the window's cap of 0.1 s, the others anywhere below it
+        while (time < 40 && world.CurrentScene!.Index == 7)
+        {
+            player.Apply(time, world.Input, host.DesignToScreen);
+            var step = steps.NextDouble() < 0.5 ? 0.1f : (float)(0.005 + steps.NextDouble() * 0.095);
+            world.RunFrame(step);
+            time += step;
+        }
+
+        Assert.Empty(Errors(host));
+        Assert.Equal("EyesAndLips", world.CurrentScene!.Name);
+        var r = Salon.Game.State.GameManager.Instance;
+        Assert.Equal((3, 4, 5, 6), (r.face_powder, r.blushes, r.eyes_brow, r.eyeliner));
+    }
+
     [Fact]
     public void The_face_scene_fades_each_finished_layer_in_and_hands_over_to_the_mist_and_the_next_button()
     {
