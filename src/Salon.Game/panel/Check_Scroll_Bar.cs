@@ -29,7 +29,7 @@ public sealed class Check_Scroll_Bar : EventTrigger
     /// <summary>Only the depth is used: the screen depth of the pointer conversion.</summary>
     public Vector3 screenPoint;
 
-    /// <summary>This object's position minus the pointer's world position at swipe start.</summary>
+    /// <summary>This object's position minus the pointer's world position where the swipe was pressed.</summary>
     public Vector3 offset;
 
     /// <summary>Where this object was at swipe start; shared by every scroll bar and kept for the scene files.</summary>
@@ -61,7 +61,9 @@ public sealed class Check_Scroll_Bar : EventTrigger
 
     public override void OnBeginDrag(UiEvent e)
     {
-        offset = Transform.Position - PointerWorldPosition();
+        // From where the finger went down, not from where the drag was seen to begin: that lies a frame's motion
+        // further on, so a quick swipe on a slow frame, or a short one in a narrow window, would lose a part of it.
+        offset = Transform.Position - WorldPosition(e.PressPosition);
         setPosOnUP = new Vector2(Transform.Position.X, Transform.Position.Y);
         Named(PanelAtPress).Transform.LocalPosition = Named(ToolPanel).Transform.LocalPosition;
     }
@@ -105,8 +107,9 @@ public sealed class Check_Scroll_Bar : EventTrigger
         values = Math.Clamp(values, followed - DeadZone, followed + DeadZone);
     }
 
-    private Vector3 PointerWorldPosition() =>
-        World.MainCamera?.ScreenToWorld(World.Input.PointerPosition, screenPoint.Z) ?? Vector3.Zero;
+    private Vector3 PointerWorldPosition() => WorldPosition(World.Input.PointerPosition);
+
+    private Vector3 WorldPosition(Vector2 screen) => World.MainCamera?.ScreenToWorld(screen, screenPoint.Z) ?? Vector3.Zero;
 
     /// <summary>
     /// The panel's pages changed (another tab, with fewer pages): a page past the new last one shows the last one,

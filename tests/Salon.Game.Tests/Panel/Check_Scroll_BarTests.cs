@@ -107,7 +107,7 @@ public class Check_Scroll_BarTests
     public void A_wheel_event_tracks_the_pointer_like_a_drag()
     {
         var s = new ToolPanelScene();
-        s.Swipe(0f, from: 5f);
+        s.Swipe(0.5f, from: 5f);   // a nudge, within the dead zone
         Near(0f, s.Bar.values);
 
         // The offset of that swipe holds: the pointer 5 units left of where it began.

@@ -74,13 +74,12 @@ public sealed class ToolPanelScene
     public static Vector2 PageAt(int page) => new(-1280 * page, -250);
 
     /// <summary>
-    /// Presses 2.5 to the right of <paramref name="from"/> and nudges to it, where the swipe begins; then moves
-    /// the pointer by <paramref name="by"/> in steps of at most one unit, a frame each, and lets go there.
+    /// Presses at <paramref name="from"/>, where the swipe begins; then moves the pointer by <paramref name="by"/>
+    /// in steps of at most one unit, a frame each, and lets go there.
     /// </summary>
     public void Swipe(float by, float from = 0f)
     {
-        Game.Press(new Vector3(from + 2.5f, 0, 0));
-        Game.DragTo(new Vector3(from, 0, 0));
+        Game.Press(new Vector3(from, 0, 0));
         var steps = (int)MathF.Ceiling(MathF.Abs(by));
         for (var i = 1; i <= steps; i++) Game.DragTo(new Vector3(from + by * i / steps, 0, 0));
         Game.Release();

@@ -185,6 +185,35 @@ public class LookSceneFileTests
     }
 
     [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(960, 720, 0)]
+    [InlineData(1920, 1080, 1)]
+    public void A_swipe_of_a_little_over_four_units_turns_the_page_in_any_window_however_far_its_first_frame_moves(int width, int height, int rest)
+    {
+        World.ScreenSize = new System.Numerics.Vector2(width, height);
+        Assert.True(World.StartScene(8));
+        _host.RunSeconds(Scene_8.PanelSlideSeconds + 0.5);
+        var view = World.MainCamera!;
+        System.Numerics.Vector2 At(float x) => view.WorldToScreen(new System.Numerics.Vector3(x, -3.75f, 0f));
+
+        // 4.2 units to the left in four frames: the drag is seen to begin only a whole frame's motion on
+        World.Input.MovePointer(At(2f));
+        World.Input.SetPointerDown(true);
+        _host.RunFrame();
+        for (var step = 1; step <= 4; step++)
+        {
+            World.Input.MovePointer(At(2f - 1.05f * step));
+            _host.RunFrame();
+        }
+        World.Input.SetPointerDown(false);
+        _host.RunFrame();
+
+        Assert.Equal($"this minimum values.....{rest}", _host.LogLines.Debug.Last(l => l.StartsWith("this ")));
+        Assert.Equal(rest + 1, Named("panel_frame").Get<Check_Scroll_Bar>()!.counter);
+        Assert.Empty(_host.LogLines.Errors);
+    }
+
+    [Theory]
     [InlineData(12, 12, "this minimum values.....12")]   // the hair styles' thirteen pages
     [InlineData(-3, 0, "this maxmimum values.....0")]
     public void Swipes_past_the_last_or_the_first_page_stay_there_and_still_move_the_panel_and_swish(int swipes, int page, string lastLine)
