@@ -25,8 +25,8 @@ BASE = {
     "band": ["#FFC6D5", "#F596B1", "#FFC2D2", "#F2869F", "#F58CA8", P["pink_dk"]],
 }
 
-# key: her folder's name; style: the hair she wears behind the spa band; own_hair: (hair style, fringe) of the
-# hair she comes with, the first hair choice.
+# key: her folder's name; style: the hair she wears behind the spa band (under the salon girl's small top bun);
+# own_hair: (hair style, fringe) of the hair she comes with, the first hair choice, which keeps that top bun.
 GIRLS = [
     dict(key="bella", name="Bella", style="bun", own_hair=("bun", "swept")),
     dict(key="lilly", name="Lilly", style="pigtails", own_hair=("pigtails", "bangs"),
@@ -124,7 +124,7 @@ def layer(name, draw, spec):
 
 def own_hair(spec):
     style, fringe = spec["own_hair"]
-    return look.hair_of(style, colours(spec, "hair"), fringe, own=True)
+    return look.hair_of(style, colours(spec, "hair"), fringe, own=True, top_bun=True)
 
 
 def own_hair_tint(spec):

@@ -249,8 +249,9 @@ def hair_tint(i):
     return neutral(hair(i), COLOURS[HAIRS[i][1]][0], HAIR_LIFT)
 
 
-def hair_of(style, colours, fringe, own=False):
-    """A hair style in its (light, base, dark) colours; `own` adds the little forehead curl of a girl's own hair."""
+def hair_of(style, colours, fringe, own=False, top_bun=False):
+    """A hair style in its (light, base, dark) colours; `own` adds the little forehead curl of a girl's own hair,
+    `top_bun` the small bun on top of her head that she wears in the spa scenes (the bun style has its own)."""
     lt, base, dk = colours
     defs = rad("h", [(0, lt), (1, base)], 0.38, 0.25, 0.75) + rad("hb", [(0, lt), (1, base)], 0.35, 0.3, 0.7)
     fill = "url(#h)"
@@ -262,7 +263,6 @@ def hair_of(style, colours, fringe, own=False):
         behind.append(_ball(350, 118, 80, "url(#hb)", dk))
     elif style == "puffs":
         behind.append(puffs("url(#hb)", base, dk))
-        behind.append(_ball(350, 118, 80, "url(#hb)", dk))
     elif style == "space_buns":
         for x in (214, 486):
             behind.append(_ball(x, 150, 74, "url(#hb)", dk))
@@ -273,6 +273,8 @@ def hair_of(style, colours, fringe, own=False):
     elif style == "pigtails":
         behind.append(_tail((172, 300), (70, 640), 60, "url(#hb)", dk))
         behind.append(_tail((528, 300), (630, 640), 60, "url(#hb)", dk))
+    if top_bun and style != "bun":
+        behind.append(_ball(350, 118, 80, "url(#hb)", dk))
     mass = path(f"M522,382 {outer} {INNER} Z", fill=fill, stroke=dk, stroke_width=OUTLINE, stroke_linejoin="round")
     if style == "braids":
         front.append(_braid(170, 470, 150, 780, "url(#hb)", dk))
