@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Salon.Desktop.Drawing.Masks;
+using Salon.Desktop.Hosting;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
@@ -53,6 +54,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public SpriteTextures Textures => _textures;
 
+    /// <summary>Where the frame's time goes, when the frame log asks (the window benchmark).</summary>
+    public FrameSections? Sections { get; set; }
+
     /// <summary>Framebuffer pixels per screen pixel (above 1 on a high-DPI screen).</summary>
     public float DpiScale { get; set; } = 1f;
 
@@ -62,12 +66,15 @@ public sealed class RaylibBackend : IBackend, IDisposable
         // reference pixels).
         var uiScale = world.ScreenSize.Y / DesignView.Size.Y;
         var worldScale = world.MainCamera is { } main ? 1f / main.UnitsPerPixel / Sprite.PixelsPerUnit : uiScale;
+        Sections?.Mark(FrameSections.Part.Update);
         _textures.BeginFrame(worldScale * DpiScale, uiScale * DpiScale, world.CurrentScene);
         if (_textures.Settled) _textures.GiveBackUnheld(SceneSprites.Of(world.Roots));
         _font.BeginFrame(uiScale * DpiScale);
+        Sections?.Mark(FrameSections.Part.Textures);
         var items = world.MainCamera is null ? null : world.DrawList.Build();
         var ui = _uiList.Refresh(world);
         PrepareArt(items, ui);
+        Sections?.Mark(FrameSections.Part.Art);
 
         if (world.MainCamera is { } camera)
         {
@@ -97,6 +104,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
 
         for (var i = 0; i < ui.Count; i++) _ui.Draw(ui[i]);
+        Sections?.Mark(FrameSections.Part.Draw);
     }
 
     private static void BeginViewport(System.Numerics.Vector2 origin, System.Numerics.Vector2 size) =>
