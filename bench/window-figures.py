@@ -111,14 +111,14 @@ class Game:
 
 
 def sections(fields):
-    """Where a frame's time went, from the frame log's last fields ("up=3.1 ... jit=0.4 gc=1/2.0"), as one short text."""
+    """Where a frame's time went, from the frame log's last fields ("up=3.1 ... jit=0.4 gc=1/0/2.0"), as one short text."""
     parts = dict(f.split("=", 1) for f in fields if "=" in f)
     if not parts:
         return ""
     named = [f"{k} {v}" for k, v in parts.items() if k not in ("jit", "gc") and float(v) >= 1.0]
-    gc_count, gc_ms = parts.get("gc", "0/0").split("/")
+    gc_count, gc_full, gc_ms = parts.get("gc", "0/0/0").split("/")
     extra = [f"compiling {parts['jit']}"] if float(parts.get("jit", 0)) >= 1.0 else []
-    extra += [f"{gc_count} collections {gc_ms}"] if gc_count != "0" else []
+    extra += [f"{gc_count} collections ({gc_full} full) {gc_ms}"] if gc_count != "0" else []
     return "; ".join(named + extra)
 
 

@@ -241,8 +241,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     /// <summary>
-    /// The RGB of a picture read back from the renderer, top row first. Raylib's own conversion goes through a
-    /// float for every channel of every pixel (32 MB and most of a frame for a photo), so RGBA is copied here.
+    /// A picture read back from the renderer. Raylib's own conversion to RGB goes through a float for every channel
+    /// of every pixel (32 MB and most of a frame for a photo), so the RGBA is copied as it is, and turned into RGB
+    /// where the capture's pixels are first used (in the background, where the photo is encoded).
     /// </summary>
     private static unsafe ScreenCapture RgbOf(Raylib_cs.Image image, bool bottomRowFirst)
     {
@@ -255,20 +256,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             return new ScreenCapture(image.Width, image.Height, converted);
         }
         var (w, h) = (image.Width, image.Height);
-        var rgba = new ReadOnlySpan<byte>(image.Data, w * h * 4);
-        var bytes = new byte[w * h * 3];
-        for (var y = 0; y < h; y++)
-        {
-            var from = rgba.Slice((bottomRowFirst ? h - 1 - y : y) * w * 4, w * 4);
-            var to = bytes.AsSpan(y * w * 3, w * 3);
-            for (var x = 0; x < w; x++)
-            {
-                to[x * 3] = from[x * 4];
-                to[x * 3 + 1] = from[x * 4 + 1];
-                to[x * 3 + 2] = from[x * 4 + 2];
-            }
-        }
-        return new ScreenCapture(w, h, bytes);
+        return ScreenCapture.FromRgba(w, h, new ReadOnlySpan<byte>(image.Data, w * h * 4).ToArray(), bottomRowFirst);
     }
 
     public void Dispose()

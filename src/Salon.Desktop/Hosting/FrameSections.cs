@@ -42,6 +42,7 @@ public sealed class FrameSections
     private long _last = Stopwatch.GetTimestamp();
     private TimeSpan _jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
     private int _collections = GC.CollectionCount(0);
+    private int _full = GC.CollectionCount(2);
     private TimeSpan _paused = GC.GetTotalPauseDuration();
 
     /// <summary>The time since the last mark goes to this part.</summary>
@@ -59,7 +60,10 @@ public sealed class FrameSections
         _last = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>"in=MS up=MS ... jit=MS gc=N/MS": this frame's sections, and the counts start again.</summary>
+    /// <summary>
+    /// "in=MS up=MS ... jit=MS gc=N/FULL/MS": this frame's sections, what the drawing thread compiled, and the
+    /// collections (how many, how many of them full ones, and how long they paused the game), and the counts start again.
+    /// </summary>
     public string TakeLine()
     {
         var line = new System.Text.StringBuilder();
@@ -69,10 +73,10 @@ public sealed class FrameSections
             _ticks[i] = 0;
         }
         var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
-        var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
+        var (collections, full, paused) = (GC.CollectionCount(0), GC.CollectionCount(2), GC.GetTotalPauseDuration());
         line.Append(CultureInfo.InvariantCulture,
-            $"jit={(jit - _jit).TotalMilliseconds:0.0} gc={collections - _collections}/{(paused - _paused).TotalMilliseconds:0.0}");
-        (_jit, _collections, _paused) = (jit, collections, paused);
+            $"jit={(jit - _jit).TotalMilliseconds:0.0} gc={collections - _collections}/{full - _full}/{(paused - _paused).TotalMilliseconds:0.0}");
+        (_jit, _collections, _full, _paused) = (jit, collections, full, paused);
         return line.ToString();
     }
 }
