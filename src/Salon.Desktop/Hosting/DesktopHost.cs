@@ -37,6 +37,9 @@ public sealed class DesktopHost : IDisposable
     private DesktopHost(World world, ResourceLibrary? library, WindowPlacement placement, float speed)
     {
         _world = world;
+        // The collector works beside the game instead of stopping it for whole collections as it goes; the one
+        // that compacts is asked for where no frame minds it (HandBackSchedule).
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         _clock = new FrameClock(speed);
         _designToScreen = DesignToScreen;
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
