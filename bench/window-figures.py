@@ -4,7 +4,9 @@ at each scene change and at each resize, idle CPU on the menu, frame rate and re
 and resident memory after a storm of resizes.
 
 Runs the Release build of the game on an Xvfb display of its own (1920x1080) with SALON_FRAME_TIMES set, so the
-game writes one line per frame (see src/Salon.Desktop/Hosting/FrameTimes.cs). Needs Xvfb and xdotool.
+game writes one line per frame (see src/Salon.Desktop/Hosting/FrameTimes.cs); where the log says where a frame's
+time went, each long frame is printed with it. The whole game also gives the longest frame after each tap of the
+photo's script (the shares, the gallery). Needs Xvfb and xdotool.
 
     python3 bench/window-figures.py            # everything
     python3 bench/window-figures.py idle       # only some parts: startup scenes game idle fill resize
