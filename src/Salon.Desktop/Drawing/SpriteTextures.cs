@@ -37,7 +37,6 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     private readonly Queue<SpriteArt> _toRescale = new();
     private SceneEntry? _sceneKey;
     private int _scene;
-    private long _rasterisedBytes;
 
     /// <summary>Rasterisations of prepared art running at once: the other cores go on drawing the frame.</summary>
     private const int PrepareAtOnce = 3;
@@ -47,16 +46,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
 
     private int _framesInScene;
 
-    /// <summary>
-    /// The scene has settled: once nothing is rasterising, and not before <see cref="ReleaseFrames"/> frames into
-    /// the scene (well after its change), the collector's free memory is handed back too.
-    /// </summary>
-    private bool _releaseDue;
-
-    private const int ReleaseFrames = 90;
-
-    /// <summary>After this much new art, and once nothing is still rasterising, memory is handed back.</summary>
-    private const long TrimAfterBytes = 32L << 20;
+    private readonly HeapTrims _trims = new();
 
     /// <summary>Screen pixels per art pixel for world sprites this frame.</summary>
     public float WorldScale { get; private set; } = 1f;
@@ -111,16 +101,10 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
         if (rescaled) GiveBack(art => art.LastScene < _scene);
         TakeFinished();
         StartPreparing();
-        if (_coming.Count > 0) return;
-        if (_releaseDue && _framesInScene >= ReleaseFrames)
+        switch (_trims.Next(_framesInScene, rasterising: _coming.Count > 0))
         {
-            (_rasterisedBytes, _releaseDue) = (0, false);
-            NativeHeap.Trim(release: true);
-        }
-        else if (_rasterisedBytes >= TrimAfterBytes)
-        {
-            _rasterisedBytes = 0;
-            NativeHeap.Trim();
+            case HeapTrim.Release: NativeHeap.Trim(release: true); break;
+            case HeapTrim.Trim: NativeHeap.Trim(); break;
         }
     }
 
@@ -139,8 +123,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
             if (sprite.BackendData is SpriteArt?[] arts && arts[(int)use] is { } art) kept.Add(art);
         GiveBack(art => art.LastScene < _scene && art.PreparedFor.Count == 0 && art.Coming is null && !art.Queued
                         && !kept.Contains(art) && art.Region is { } region && region.Source.Width * region.Source.Height >= LargePicture);
-        _rasterisedBytes = TrimAfterBytes;
-        _releaseDue = true;
+        _trims.SceneSettled();
     }
 
     /// <summary>Pixels from which a picture counts as large.</summary>
@@ -287,7 +270,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
             if (art.Region != null) _atlas.Release(art.Region);
             art.Region = _atlas.Add(picture);
             art.Scale = art.ComingScale;
-            _rasterisedBytes += picture.Pixels.Length;
+            _trims.Rasterised(picture.Pixels.Length);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
