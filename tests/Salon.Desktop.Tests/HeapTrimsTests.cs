@@ -4,6 +4,7 @@ namespace Salon.Desktop.Tests;
 
 public sealed class HeapTrimsTests
 {
+    private const long KB = 1L << 10;
     private const long MB = 1L << 20;
 
     [Fact]
@@ -22,16 +23,17 @@ public sealed class HeapTrimsTests
     }
 
     [Theory]
-    [InlineData(7, HeapTrim.None)]      // a few small pictures later on: nothing to hand back
-    [InlineData(8, HeapTrim.Release)]   // the next scenes' art got ready near the end: the collector's free memory goes back
-    [InlineData(40, HeapTrim.Release)]  // a resize's new art, more than a trim's worth: released, not only trimmed
-    public void Art_that_comes_after_the_release_is_released_again_once_it_is_a_burst(int megabytes, HeapTrim expected)
+    [InlineData(512, HeapTrim.None)]          // a few small pictures later on: nothing to hand back
+    [InlineData(1024, HeapTrim.Release)]      // the studio's art after the loading sheet: the collector's free memory goes back
+    [InlineData(13 * 1024, HeapTrim.Release)] // the next scenes' art got ready near the end
+    [InlineData(40 * 1024, HeapTrim.Release)] // a resize's new art, more than a trim's worth: released, not only trimmed
+    public void Art_that_comes_after_the_release_is_released_again_once_it_is_a_burst(int kilobytes, HeapTrim expected)
     {
         var trims = new HeapTrims();
         trims.SceneSettled();
         Assert.Equal(HeapTrim.Release, trims.Next(100, rasterising: false));
 
-        trims.Rasterised(megabytes * MB);
+        trims.Rasterised(kilobytes * KB);
         Assert.Equal(HeapTrim.None, trims.Next(400, rasterising: true));
         Assert.Equal(expected, trims.Next(401, rasterising: false));
         Assert.Equal(HeapTrim.None, trims.Next(402, rasterising: false));

@@ -11,10 +11,10 @@ public enum HeapTrim
 /// <summary>
 /// When the window hands memory back after rasterising (<see cref="NativeHeap.Trim"/>): never while art is still
 /// rasterising; a plain trim after every <see cref="TrimAfterBytes"/> of new art; and a release, the full compacting
-/// collection that gives the collector's free memory back, once the scene has settled and again after each burst of
-/// <see cref="ReleaseAfterBytes"/> of new art that comes later (the next scenes' art got ready near a scene's end, a
-/// resize), never before <see cref="ReleaseFrames"/> frames into the scene. Without the later releases, the
-/// collector kept about 20 MB of free memory from such a burst for as long as the scene showed.
+/// collection that gives the collector's free memory back, once the scene has settled and again after each later
+/// burst of at least <see cref="ReleaseAfterBytes"/> of new art (the next scenes' art got ready near a scene's end, the
+/// photo studio's art, a resize), never before <see cref="ReleaseFrames"/> frames into the scene. Without the later
+/// releases, the collector kept 8-20 MB of free memory from such a burst for as long as the scene showed.
 /// </summary>
 public sealed class HeapTrims
 {
@@ -23,7 +23,7 @@ public sealed class HeapTrims
 
     public const long TrimAfterBytes = 32L << 20;
 
-    public const long ReleaseAfterBytes = 8L << 20;
+    public const long ReleaseAfterBytes = 1L << 20;
 
     private long _sinceTrim;
     private long _sinceRelease;
