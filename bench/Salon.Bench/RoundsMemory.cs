@@ -14,8 +14,8 @@ namespace Salon.Bench;
 /// makes once a scene has settled (a full compacting one that hands the collector's free memory back). Beside the
 /// resident memory: its anonymous, file and shared parts (the runtime's compiled code is mapped shared, twice), the
 /// methods compiled so far and the collector's committed memory. The benchmark runs with the game's own runtime
-/// settings (src/GameRuntime.props). A game that keeps something of every round grows here; the last round should be
-/// within a few hundred KB of the second. Run: dotnet run -c Release --project bench/Salon.Bench -- rounds [COUNT]
+/// settings (src/GameRuntime.props). A game that keeps something of every round grows here: the last round's managed
+/// heap should be within a few hundred KB of the second's, its resident memory within a few MB. Run: dotnet run -c Release --project bench/Salon.Bench -- rounds [COUNT]
 /// </summary>
 public static class RoundsMemory
 {
