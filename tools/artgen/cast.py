@@ -9,13 +9,12 @@ for "hairs/thumb/0" and "hairs/thumb/tint/0"), "girl_<key>/own_eyes" for "Lenses
 "girl_<key>/choices/<kind>_<n>" for "choices/<kind>_<n>" (a makeup style's thumbnail, her face wearing it). The
 game shows them in place of the first girl's (src/Salon.Game/scenes/Girl.cs).
 """
-import math
 import re
 
 import look
 import makeup
 import makeup_props
-from svgkit import P, OUTLINE, path, circle, rad, svg, neutral, smaller
+from svgkit import P, OUTLINE, path, rad, svg, neutral, smaller
 
 # The colours of the salon girl's layers, by what they are; each girl gives her own, in the same order.
 BASE = {
@@ -42,7 +41,7 @@ GIRLS = [
          iris=["#A8D98A", "#5FA552", "#35683A"],
          robe=["#FFE3EB", P["pink"], "#F79AB4", P["pink_dk"]],
          band=["#FFF1C4", "#FFD36E", "#FFEAB0", "#F7C65C", "#F6C453", P["gold_dk"]]),
-    dict(key="jenny", name="Jenny", style="puffs", own_hair=("space_buns", "side"),
+    dict(key="jenny", name="Jenny", style="puffs", own_hair=("puffs", "swept"),
          hair=["#7A4E45", "#4E302C", "#2E1A18"],
          skin=["#D9A27C", "#C78B63", "#BC8058", "#AE7049", "#85502F"],
          iris=["#B07A4E", "#7A4A2C", "#452616"],
@@ -91,15 +90,7 @@ def hair_style(style, hair):
                 + path("M186,360 C176,430 172,500 176,580", fill="none", stroke="#FFFFFF", stroke_width=10,
                        stroke_linecap="round", opacity=0.3))
     if style == "puffs":
-        parts = []
-        for sx in (-1, 1):
-            cx, cy = 350 + sx * 150, 150
-            parts.append(circle(cx, cy, 92, fill=fill, stroke=dk, stroke_width=OUTLINE))
-            for i in range(10):
-                a = 2 * math.pi * i / 10
-                parts.append(circle(cx + 84 * math.cos(a), cy + 84 * math.sin(a), 22, fill=base))
-            parts.append(circle(cx - 30, cy - 34, 24, fill="#FFFFFF", opacity=0.25))
-        return "".join(parts)
+        return look.puffs(fill, base, dk)
     return ""
 
 

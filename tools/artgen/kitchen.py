@@ -141,6 +141,14 @@ def plug():
     return svg(120, 120, "".join(p))
 
 
+def plug_away():
+    """Where the plug lay while it is carried to the socket: the cord's end rising from the counter to the drawn wire
+    (the plug itself rides on the finger), on the same canvas as the plug."""
+    p = [shadow(60, 112, 30, 5),
+         path("M60,100 L60,60", stroke="#EE7F9E", stroke_width=10, stroke_linecap="round", fill="none")]
+    return svg(120, 120, "".join(p))
+
+
 def plug_end():
     """The plug riding on the finger while the cord is drawn: prongs to the front."""
     p = [rect(26, 8, 8, 28, 4, fill="#E4D9CF", stroke="#B4A396", stroke_width=3),
@@ -441,7 +449,7 @@ def crumbs():
 SPRITES = {
     "scene/kitchen_bg": kitchen_bg, "scene/counter": counter,
     "kitchen/socket": lambda: socket(False), "kitchen/socket_plug": lambda: socket(True),
-    "kitchen/plug": plug, "kitchen/plug_end": plug_end,
+    "kitchen/plug": plug, "kitchen/plug_away": plug_away, "kitchen/plug_end": plug_end,
     "kitchen/mixer": mixer, "kitchen/lamp_on": lamp_on,
     "kitchen/bowl_back": bowl_back, "kitchen/bowl_front": bowl_front,
     "kitchen/bowl_banana": bowl_banana, "kitchen/bowl_strawberry": bowl_strawberry,

@@ -177,6 +177,19 @@ def _braid(x0, y0, x1, y1, fill, dark, n=6):
     return "".join(out)
 
 
+def puffs(fill, base, dark):
+    """Two round curly puffs high on either side of the head, as Jenny wears them."""
+    parts = []
+    for sx in (-1, 1):
+        cx, cy = 350 + sx * 150, 150
+        parts.append(circle(cx, cy, 92, fill=fill, stroke=dark, stroke_width=OUTLINE))
+        for i in range(10):
+            a = 2 * math.pi * i / 10
+            parts.append(circle(cx + 84 * math.cos(a), cy + 84 * math.sin(a), 22, fill=base))
+        parts.append(circle(cx - 30, cy - 34, 24, fill="#FFFFFF", opacity=0.25))
+    return "".join(parts)
+
+
 def _tail(root, tip, width, fill, dark):
     """A ponytail from its root on the head to its tip, as a soft teardrop."""
     (x0, y0), (x1, y1) = root, tip
@@ -242,10 +255,13 @@ def hair_of(style, colours, fringe, own=False):
     defs = rad("h", [(0, lt), (1, base)], 0.38, 0.25, 0.75) + rad("hb", [(0, lt), (1, base)], 0.35, 0.3, 0.7)
     fill = "url(#h)"
     behind, front = [], []
-    outer = {"bun": SHORT, "space_buns": SHORT, "braids": SHORT, "ponytail": SHORT, "pigtails": SHORT,
+    outer = {"bun": SHORT, "puffs": SHORT, "space_buns": SHORT, "braids": SHORT, "ponytail": SHORT, "pigtails": SHORT,
              "long": LONG, "bob": BOB, "curly": LONG, "pixie": PIXIE, "side_braid": SHORT, "curly_bob": BOB,
              "crown_braid": SHORT, "waves": LONG}[style]
     if style == "bun":
+        behind.append(_ball(350, 118, 80, "url(#hb)", dk))
+    elif style == "puffs":
+        behind.append(puffs("url(#hb)", base, dk))
         behind.append(_ball(350, 118, 80, "url(#hb)", dk))
     elif style == "space_buns":
         for x in (214, 486):

@@ -9,7 +9,8 @@ namespace Salon.Desktop.Audio;
 /// <summary>
 /// Makes the world's sound state heard: each voice (by its id) gets a Raylib sound that shares the clip's samples,
 /// started when the voice appears, stopped when it ends, its volume following source and master volume.
-/// Without a sound device nothing is loaded or played, and the game runs silently.
+/// Without a sound device nothing is loaded or played, and the game runs silently, writing each sound that
+/// would start to the debug log.
 /// </summary>
 public sealed class RaylibAudio : IDisposable
 {
@@ -38,8 +39,13 @@ public sealed class RaylibAudio : IDisposable
     /// <summary>Once a frame, after the world's frame.</summary>
     public void Sync(World world)
     {
-        if (!Ready) return;
         _voices.Update(world.Sound.Voices);
+        if (!Ready)
+        {
+            // A silent run still says what would be heard, so a missing cue shows in the log.
+            foreach (var voice in _voices.Started) _log.Debug($"sound (silent): {voice.Clip.Path}");
+            return;
+        }
         foreach (var id in _voices.Ended)
         {
             if (!_playing.Remove(id, out var ended)) continue;

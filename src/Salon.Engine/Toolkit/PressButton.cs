@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
@@ -30,6 +31,9 @@ public sealed class PressButton : Component, IPointerHooks
     /// <summary>The button's scale while held, as a fraction of its resting scale.</summary>
     public float PressScale = 0.92f;
 
+    /// <summary>Heard on each press when set (a button whose message makes no sound of its own), from the button's audio source.</summary>
+    public AudioClip? PressClip;
+
     private bool _held;
     private Vector3 _restScale;
 
@@ -41,6 +45,7 @@ public sealed class PressButton : Component, IPointerHooks
         _held = true;
         _restScale = Transform.LocalScale;
         Transform.LocalScale = _restScale * PressScale;
+        if (PressClip != null) Voice().PlayOnce(PressClip);
         if (PressMessage.Length > 0) (Target ?? Object).Send(PressMessage);
     }
 
@@ -54,6 +59,8 @@ public sealed class PressButton : Component, IPointerHooks
         if (ItemNumber != 0) target.Send(ReleaseMessage, ItemNumber);
         else target.Send(ReleaseMessage);
     }
+
+    private AudioSource Voice() => Object.Get<AudioSource>() ?? (AudioSource)Object.Add(new AudioSource { PlayOnCreation = false });
 
     protected internal override void OnDisabled()
     {

@@ -4,6 +4,7 @@ using Salon.Engine.Core;
 using Salon.Engine.Physics;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
+using Salon.Engine.UI;
 using Salon.Game.Effects;
 using Salon.Game.State;
 using Salon.Game.Tools;
@@ -203,7 +204,9 @@ public sealed class FaceReactions : Component, IEveryFrame, INamesSprites, IChec
         _nextBlink = World.Random.Range(blink_min, blink_max);
     }
 
-    private bool Held => World.Input.PointerDown && (World.Pointer.Pressed != null || World.EventSystem.OwnsPointer);
+    // A press on the shade of an open panel holds nothing: that tap only closes the panel.
+    private bool Held => World.Input.PointerDown
+        && (World.Pointer.Pressed is { } pressed ? !pressed.Has<PointerShade>() : World.EventSystem.OwnsPointer);
 
     private bool ToolOnHer()
     {

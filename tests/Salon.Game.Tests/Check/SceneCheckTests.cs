@@ -30,7 +30,7 @@ public class SceneCheckTests
     [InlineData("scenes/germs.yaml", "working_point: [-0.85, 0.65]", "working_point: [-0.85, 9]",
         "assets/scenes/germs.yaml:238:9: object 'germ_spray': Drag_Latest's working_point [-0.85, 9] puts its tip at (4.24, 6.5), outside the view x -6.67..6.67, y -5..5: the tip the tool brings under the pointer lies out of the window")]
     [InlineData("scenes/kitchen.yaml", "- name: paint_area\n        position: [", "- name: paint_area\n        position: [9, ",
-        "assets/scenes/kitchen.yaml:322:9: object 'brush': Drag1's target area 'Girl/paint_area' (x 4.2..7.2, y -2.2..1.2) does not overlap the girl 'Girl'")]
+        "assets/scenes/kitchen.yaml:327:9: object 'brush': Drag1's target area 'Girl/paint_area' (x 4.2..7.2, y -2.2..1.2) does not overlap the girl 'Girl'")]
     [InlineData("scenes/skincare.yaml", "position: [3.1, -4.0]", "position: [5.0, -3.4]",
         "assets/scenes/skincare.yaml:315:15: object 'cream', field 'position': it takes the pointer where 'next' does at the design view: a tap meant for one hits the other")]
     [InlineData("scenes/makeup_face.yaml", "powder_before }\n        children:\n          - name: choices\n            position: [-4.76, 0.6]", "powder_before }\n        children:\n          - name: choices\n            position: [-2.2, 2.6]",

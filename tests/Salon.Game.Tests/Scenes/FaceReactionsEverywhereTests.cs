@@ -32,7 +32,7 @@ public class FaceReactionsEverywhereTests
     private static (HeadlessHost Host, FaceWatch Watch) Start(int scene, Action<World>? prepare = null)
     {
         var host = GameHost.Start(scene, prepare: prepare);
-        var reactions = host.World.Find("reactions")!.Get<FaceReactions>()!;
+        var reactions = host.World.FindFirst<FaceReactions>()!;
         var watch = host.World.CreateObject("face_watch").Add<FaceWatch>();
         watch.Reactions = reactions;
         return (host, watch);
@@ -93,6 +93,24 @@ public class FaceReactionsEverywhereTests
         // the lipstick goes on the smiling lips it is drawn for
         Assert.DoesNotContain(frames, f => f is { LipstickStep: true, Mouth: FaceReactions.MouthGiggle });
         if (scene == 12) Assert.Contains(frames, f => f.LipstickStep);
+    }
+
+    [Theory]
+    [InlineData(4, "at 0.5 down 1000 245\nat 0.6 glide 640 330 0.5\nat 1.5 glide 700 300 0.3\nat 2.0 up\nat 2.2 quit")]  // the cleaning head
+    [InlineData(7, "at 1.5 down 993 432\nat 1.6 glide 640 330 0.5\nat 2.5 glide 700 300 0.3\nat 3.0 up\nat 3.2 quit")]  // the powder brush
+    public void A_press_that_only_closes_the_open_settings_panel_holds_no_tool_over_her_face(int scene, string script)
+    {
+        var (host, watch) = Start(scene);
+        host.RunSeconds(0.3);
+        host.Tap("hud/settings_corner/settings");
+        var settings = host.World.FindPath("hud/settings_corner/settings").Get<Salon.Game.Menu.Setting>()!;
+        Assert.False(settings.on_off);
+        var before = watch.Frames.Count;
+
+        Play(host, script);
+
+        Assert.True(settings.on_off);   // the press closed the panel
+        Assert.DoesNotContain(watch.Frames.Skip(before), f => f.Mouth == FaceReactions.MouthGiggle);
     }
 
     [Fact]

@@ -53,6 +53,12 @@ public class KitchenSceneTests
         foreach (var lamp in new[] { "stove_fire", "stove_fire1", "lighter_fire" })
             Assert.True(At(world, "WireRepairDialog/" + lamp).Get<SpriteRenderer>()!.Enabled, lamp);
         Assert.True(At(world, "socket_plug").ActiveSelf);
+        // the wire from the socket goes on from the mixer's cord, with no gap at the counter
+        var cord = At(world, "cord").Get<LineRenderer>()!;
+        var plugged = At(world, "plugged_wire").Get<LineRenderer>()!;
+        Assert.True(At(world, "plugged_wire").ActiveSelf);
+        Assert.True(Vector3.Distance(cord.WorldPoint(cord.PointCount - 1), plugged.WorldPoint(0)) < 0.05f,
+            $"the cord ends at {cord.WorldPoint(cord.PointCount - 1)}, the plugged wire starts at {plugged.WorldPoint(0)}");
         // the fruit went in, the cards lit up, and the mixed mask fills the bowl
         foreach (var ingredient in new[] { "tray/banana", "tray/strawberry", "tray/honey" })
             Assert.Null(At(world, ingredient).Get<Drag>());
