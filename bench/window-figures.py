@@ -4,7 +4,9 @@ at each scene change and at each resize, idle CPU on the menu, frame rate and re
 and resident memory after a storm of resizes.
 
 Runs the Release build of the game on an Xvfb display of its own (1920x1080) with SALON_FRAME_TIMES set, so the
-game writes one line per frame (see src/Salon.Desktop/Hosting/FrameTimes.cs). Needs Xvfb and xdotool.
+game writes one line per frame (see src/Salon.Desktop/Hosting/FrameTimes.cs); where the log says where a frame's
+time went, each long frame is printed with it. The whole game also gives the longest frame after each tap of the
+photo's script (the shares, the gallery). Needs Xvfb and xdotool.
 
     python3 bench/window-figures.py            # everything
     python3 bench/window-figures.py idle       # only some parts: startup scenes game idle fill resize
@@ -27,6 +29,7 @@ GAME = os.environ.get("SALON_GAME") or os.path.join(ROOT, "src", "Salon.Desktop"
 SCRIPTS = os.path.join(ROOT, "tests", "Salon.Game.Tests", "Scripts")
 FLOW = os.path.join(SCRIPTS, "flow.txt")
 PLAYTHROUGH = os.path.join(SCRIPTS, "round_bella.txt")
+PHOTO = os.path.join(SCRIPTS, "photo.txt")
 
 
 def build():
@@ -93,7 +96,7 @@ class Game:
                     out.append(("window", float(parts[1]), 0, 0, -1, ""))
                 else:
                     out.append(("frame", float(parts[1]), float(parts[2]), float(parts[3]), int(parts[4]), parts[5],
-                                int(parts[6]), int(parts[7])))
+                                int(parts[6]), int(parts[7]), sections(parts[9:])))
         return out
 
     def wait(self, timeout=180):
@@ -107,6 +110,23 @@ class Game:
             self.process.kill()
             self.process.wait()
         shutil.rmtree(self.dir, ignore_errors=True)
+
+
+def sections(fields):
+    """Where a frame's time went, from the frame log's last fields ("up=3.1 ... jit=0.4 gc=1/0/2.0"), as one short text."""
+    parts = dict(f.split("=", 1) for f in fields if "=" in f)
+    if not parts:
+        return ""
+    named = [f"{k} {v}" for k, v in parts.items() if k not in ("jit", "gc") and float(v) >= 1.0]
+    gc_count, gc_full, gc_ms = parts.get("gc", "0/0/0").split("/")
+    extra = [f"compiling {parts['jit']}"] if float(parts.get("jit", 0)) >= 1.0 else []
+    extra += [f"{gc_count} collections ({gc_full} full) {gc_ms}"] if gc_count != "0" else []
+    return "; ".join(named + extra)
+
+
+def described(frame):
+    """A frame's length and, where the log has it, where its time went."""
+    return f"{frame[2]:.0f} ms" + (f" ({frame[8]})" if len(frame) > 8 and frame[8] else "")
 
 
 def frames_only(lines):
@@ -138,15 +158,16 @@ def startup_and_scene_changes(display):
     if art is not None:
         shown = frames[art][1]
         after = [f for f in frames[art + 1:] if f[1] - shown <= 1.0]
-        print(f"first art shown at {shown - window:.2f} s after the window opened (that frame took {frames[art][2]:.0f} ms); "
-              f"longest frame in the second after it {max((f[2] for f in after), default=0):.0f} ms")
+        worst = max(after, key=lambda f: f[2], default=None)
+        print(f"first art shown at {shown - window:.2f} s after the window opened (that frame took {described(frames[art])}); "
+              f"longest frame in the second after it {described(worst) if worst else '-'}")
     print_scene_changes(frames)
     late = [f for f in frames if f[1] - first[1] > 1.0]
     changes = {i for i in range(1, len(frames)) if frames[i][4] != frames[i - 1][4]}
     calm = [f for i, f in enumerate(frames) if not any(0 <= i - c < 60 for c in changes) and f in late]
     if calm:
         worst = max(calm, key=lambda f: f[2])
-        print(f"longest frame away from scene changes: {worst[2]:.0f} ms (scene {worst[4]} at {worst[1]:.1f} s)")
+        print(f"longest frame away from scene changes: {described(worst)} (scene {worst[4]} at {worst[1]:.1f} s)")
 
 
 def print_scene_changes(frames):
@@ -157,8 +178,8 @@ def print_scene_changes(frames):
             start = frames[i][1]
             window_frames = [f for f in frames[i:] if f[1] - start < 1.0]
             worst = max(window_frames, key=lambda f: f[2])
-            print(f"scene change {frames[i - 1][4]} -> {frames[i][4]}: longest frame {worst[2]:.0f} ms "
-                  f"(allocating {worst[3]:.1f} MB)")
+            print(f"scene change {frames[i - 1][4]} -> {frames[i][4]}: longest frame {described(worst)}, "
+                  f"allocating {worst[3]:.1f} MB")
 
 
 def whole_game(display, last_scene=10, linger=25):
@@ -188,8 +209,25 @@ def whole_game(display, last_scene=10, linger=25):
         settled = [f for f in photo if f[1] - photo[0][1] > 2.0]
         if settled:
             worst = max(settled, key=lambda f: f[2])
-            print(f"whole game: longest frame in the photo after its first 2 s (the shares, the gallery) {worst[2]:.0f} ms "
+            print(f"whole game: longest frame in the photo after its first 2 s (the shares, the gallery) {described(worst)} "
                   f"at {worst[1] - photo[0][1]:.1f} s (allocating {worst[3]:.1f} MB)")
+        for at, what in photo_taps():
+            near = [f for f in photo if 0 <= f[1] - photo[0][1] - at < 1.0]
+            if near:
+                worst = max(near, key=lambda f: f[2])
+                print(f"whole game: the photo's tap at {at:.1f} s ({what}): longest frame in the second after it {described(worst)}, "
+                      f"allocating {worst[3]:.1f} MB")
+
+
+def photo_taps():
+    """(seconds into the photo scene, what) of each tap of the photo's script: the photo taken, the shares, the gallery."""
+    taps = []
+    with open(PHOTO) as f:
+        for line in f:
+            found = re.match(r"at ([0-9.]+) down [0-9]+ [0-9]+\s*#\s*(.*)", line)
+            if found:
+                taps.append((float(found.group(1)), found.group(2).strip()))
+    return taps
 
 
 def steady(display, scene, size, seconds=10, settle=8):
@@ -233,7 +271,7 @@ def resize_storm(display, sizes=("1920x1080", "1280x720", "1600x900", "1024x768"
         if frames[i][5] != frames[i - 1][5]:
             near = [f for f in frames[i:] if f[1] - frames[i][1] < 1.0]
             w = max(near, key=lambda f: f[2])
-            worst.append(f"{frames[i][5]} {w[2]:.0f} ms")
+            worst.append(f"{frames[i][5]} {described(w)}")
     print("resize storm (skincare): longest frame after each resize: " + ", ".join(worst))
     print(f"resize storm: resident {before:.0f} MB before, {after:.0f} MB after {len(sizes)} resizes "
           f"(atlas textures {frames[0][6]} -> {frames[-1][6]}, managed heap {frames[0][7]} -> {frames[-1][7]} MB)")

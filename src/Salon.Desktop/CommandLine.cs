@@ -113,6 +113,7 @@ public static class CommandLine
             Console.Error.WriteLine(Usage);
             return 2;
         }
+        if (!options.Headless) CodeWarmUp.Start([typeof(World).Assembly, typeof(CommandLine).Assembly, typeof(SalonGame).Assembly]);
 
         PointerScript? script = null;
         if (options.Script != null)

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Salon.Desktop.Drawing.Masks;
+using Salon.Desktop.Hosting;
 using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
@@ -53,6 +54,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public SpriteTextures Textures => _textures;
 
+    /// <summary>Where the frame's time goes, when the frame log asks (the window benchmark).</summary>
+    public FrameSections? Sections { get; set; }
+
     /// <summary>Framebuffer pixels per screen pixel (above 1 on a high-DPI screen).</summary>
     public float DpiScale { get; set; } = 1f;
 
@@ -62,12 +66,15 @@ public sealed class RaylibBackend : IBackend, IDisposable
         // reference pixels).
         var uiScale = world.ScreenSize.Y / DesignView.Size.Y;
         var worldScale = world.MainCamera is { } main ? 1f / main.UnitsPerPixel / Sprite.PixelsPerUnit : uiScale;
+        Sections?.Mark(FrameSections.Part.Update);
         _textures.BeginFrame(worldScale * DpiScale, uiScale * DpiScale, world.CurrentScene);
         if (_textures.Settled) _textures.GiveBackUnheld(SceneSprites.Of(world.Roots));
         _font.BeginFrame(uiScale * DpiScale);
+        Sections?.Mark(FrameSections.Part.Textures);
         var items = world.MainCamera is null ? null : world.DrawList.Build();
         var ui = _uiList.Refresh(world);
         PrepareArt(items, ui);
+        Sections?.Mark(FrameSections.Part.Art);
 
         if (world.MainCamera is { } camera)
         {
@@ -97,6 +104,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
 
         for (var i = 0; i < ui.Count; i++) _ui.Draw(ui[i]);
+        Sections?.Mark(FrameSections.Part.Draw);
     }
 
     private static void BeginViewport(System.Numerics.Vector2 origin, System.Numerics.Vector2 size) =>
@@ -233,8 +241,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     /// <summary>
-    /// The RGB of a picture read back from the renderer, top row first. Raylib's own conversion goes through a
-    /// float for every channel of every pixel (32 MB and most of a frame for a photo), so RGBA is copied here.
+    /// A picture read back from the renderer. Raylib's own conversion to RGB goes through a float for every channel
+    /// of every pixel (32 MB and most of a frame for a photo), so the RGBA is copied as it is, and turned into RGB
+    /// where the capture's pixels are first used (in the background, where the photo is encoded).
     /// </summary>
     private static unsafe ScreenCapture RgbOf(Raylib_cs.Image image, bool bottomRowFirst)
     {
@@ -247,20 +256,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             return new ScreenCapture(image.Width, image.Height, converted);
         }
         var (w, h) = (image.Width, image.Height);
-        var rgba = new ReadOnlySpan<byte>(image.Data, w * h * 4);
-        var bytes = new byte[w * h * 3];
-        for (var y = 0; y < h; y++)
-        {
-            var from = rgba.Slice((bottomRowFirst ? h - 1 - y : y) * w * 4, w * 4);
-            var to = bytes.AsSpan(y * w * 3, w * 3);
-            for (var x = 0; x < w; x++)
-            {
-                to[x * 3] = from[x * 4];
-                to[x * 3 + 1] = from[x * 4 + 1];
-                to[x * 3 + 2] = from[x * 4 + 2];
-            }
-        }
-        return new ScreenCapture(w, h, bytes);
+        return ScreenCapture.FromRgba(w, h, new ReadOnlySpan<byte>(image.Data, w * h * 4).ToArray(), bottomRowFirst);
     }
 
     public void Dispose()

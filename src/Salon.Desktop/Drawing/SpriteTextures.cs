@@ -35,6 +35,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     private readonly List<SpriteArt> _coming = new();
     private readonly Queue<SpriteArt> _toPrepare = new();
     private readonly Queue<SpriteArt> _toRescale = new();
+    private readonly HandBackSchedule _handBack = new();
     private SceneEntry? _sceneKey;
     private int _scene;
 
@@ -45,8 +46,6 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
     private const int SettledFrames = 30;
 
     private int _framesInScene;
-
-    private readonly HeapTrims _trims = new();
 
     /// <summary>Screen pixels per art pixel for world sprites this frame.</summary>
     public float WorldScale { get; private set; } = 1f;
@@ -94,17 +93,22 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
             GiveBack(art => art.LastScene < _scene - 1 && !art.PreparedFor.Contains(entered));
             DropPreparing();
             _framesInScene = 0;
+            _handBack.Changed();
         }
         _framesInScene++;
         // After a change of scale the art of other scenes would keep its old pages alive: it is given back, and
         // rasterised afresh when a scene draws it again.
-        if (rescaled) GiveBack(art => art.LastScene < _scene);
+        if (rescaled)
+        {
+            GiveBack(art => art.LastScene < _scene);
+            _handBack.Changed();
+        }
         TakeFinished();
         StartPreparing();
-        switch (_trims.Next(_framesInScene, rasterising: _coming.Count > 0))
+        switch (_handBack.Next(artComing: _coming.Count > 0))
         {
-            case HeapTrim.Release: NativeHeap.Trim(release: true); break;
-            case HeapTrim.Trim: NativeHeap.Trim(); break;
+            case HandBackSchedule.HandBack.Release: NativeHeap.Trim(release: true); break;
+            case HandBackSchedule.HandBack.Collect: NativeHeap.Trim(); break;
         }
     }
 
@@ -123,7 +127,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
             if (sprite.BackendData is SpriteArt?[] arts && arts[(int)use] is { } art) kept.Add(art);
         GiveBack(art => art.LastScene < _scene && art.PreparedFor.Count == 0 && art.Coming is null && !art.Queued
                         && !kept.Contains(art) && art.Region is { } region && region.Source.Width * region.Source.Height >= LargePicture);
-        _trims.SceneSettled();
+        _handBack.Settled();
     }
 
     /// <summary>Pixels from which a picture counts as large.</summary>
@@ -270,7 +274,7 @@ public sealed class SpriteTextures(ResourceLibrary? library) : IDisposable
             if (art.Region != null) _atlas.Release(art.Region);
             art.Region = _atlas.Add(picture);
             art.Scale = art.ComingScale;
-            _trims.Rasterised(picture.Pixels.Length);
+            _handBack.Arrived(picture.Pixels.Length);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

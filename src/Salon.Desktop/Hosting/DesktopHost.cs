@@ -37,6 +37,9 @@ public sealed class DesktopHost : IDisposable
     private DesktopHost(World world, ResourceLibrary? library, WindowPlacement placement, float speed)
     {
         _world = world;
+        // The collector works beside the game instead of stopping it for whole collections as it goes; the one
+        // that compacts is asked for where no frame minds it (HandBackSchedule).
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         _clock = new FrameClock(speed);
         _designToScreen = DesignToScreen;
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
@@ -53,6 +56,7 @@ public sealed class DesktopHost : IDisposable
         _backend = new RaylibBackend(library, world.Log);
         _audio = new RaylibAudio(library, world.Log);
         _audio.Open();
+        _backend.Sections = _frameTimes?.Sections;
         world.Backend = _backend;
         if (WindowEvents.Install() is { } reason) world.Log.Debug($"Taps shorter than a frame may be missed: {reason}");
     }
@@ -119,6 +123,7 @@ public sealed class DesktopHost : IDisposable
             if (_clock.Next(Raylib.GetFrameTime(), running) is not { } delta)
             {
                 WaitInBackground(redraw: !wasPaused);
+                _frameTimes?.Sections.Restart();
                 continue;
             }
 
@@ -135,10 +140,15 @@ public sealed class DesktopHost : IDisposable
                 recorder?.Frame(time, ScreenToDesign(_input.Pointer), _input.Down, _input.Keys);
             }
 
+            var sections = _frameTimes?.Sections;
+            sections?.Mark(FrameSections.Part.Input);
             Raylib.BeginDrawing();
             _world.RunFrame(delta);
+            sections?.Mark(FrameSections.Part.After);
             SaveShots();
+            sections?.Mark(FrameSections.Part.Shots);
             Raylib.EndDrawing();
+            sections?.Mark(FrameSections.Part.Swap);
             _frameTimes?.Frame(_world.CurrentScene?.Index, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _backend.Textures.Atlas.TextureCount,
                 _backend.Textures.Atlas.TextureBytes);
             _input.ApplyCursor(_world.Input);

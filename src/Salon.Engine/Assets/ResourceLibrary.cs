@@ -9,7 +9,8 @@ namespace Salon.Engine.Assets;
 /// Sprites and sounds under a Resources folder, by resource path "folder/name": a sprite is name.svg or name.png,
 /// a sound name.wav or name.ogg. Only sizes and lengths are read here (from the headers; a WAV is checked whole,
 /// <see cref="WavFile"/>); a backend loads the pixels and samples from <see cref="FileOf(Sprite)"/>. A path that names nothing, or a file whose header cannot be read,
-/// yields null and is logged once.
+/// yields null and is logged once. It may be asked from any thread (a scene built ahead in the background): each
+/// path has one sprite and one clip however many ask for it at once.
 /// </summary>
 public sealed class ResourceLibrary : IAssetLibrary
 {
@@ -32,44 +33,57 @@ public sealed class ResourceLibrary : IAssetLibrary
 
     public Sprite? Sprite(string path)
     {
-        if (_sprites.TryGetValue(path, out var cached)) return cached;
+        lock (_files)
+            if (_sprites.TryGetValue(path, out var cached)) return cached;
         Sprite? sprite = null;
+        string? found = null;
         if (Find(path, SpriteExtensions, "sprite") is { } file)
         {
             try
             {
                 var size = file.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) ? ImageHeaders.SvgSize(file) : ImageHeaders.PngSize(file);
-                sprite = new Sprite(path, size);
-                _files[sprite] = file;
+                (sprite, found) = (new Sprite(path, size), file);
             }
             catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException or UnauthorizedAccessException)
             {
                 _log.Error($"Sprite '{path}' cannot be read from {file}: {e.Message}");
             }
         }
-        _sprites[path] = sprite;
-        return sprite;
+        lock (_files)
+        {
+            // Another thread may have read the same path meanwhile: the first one read stays the path's sprite.
+            if (_sprites.TryGetValue(path, out var first)) return first;
+            if (sprite != null) _files[sprite] = found!;
+            _sprites[path] = sprite;
+            return sprite;
+        }
     }
 
     public AudioClip? Clip(string path)
     {
-        if (_clips.TryGetValue(path, out var cached)) return cached;
+        lock (_files)
+            if (_clips.TryGetValue(path, out var cached)) return cached;
         AudioClip? clip = null;
+        string? found = null;
         if (Find(path, ClipExtensions, "sound") is { } file)
         {
             try
             {
                 var length = file.EndsWith(".wav", StringComparison.OrdinalIgnoreCase) ? SoundHeaders.WavLength(file) : SoundHeaders.OggLength(file);
-                clip = new AudioClip(path, length);
-                _files[clip] = file;
+                (clip, found) = (new AudioClip(path, length), file);
             }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
             {
                 _log.Error($"Sound '{path}' cannot be read from {file}: {e.Message}");
             }
         }
-        _clips[path] = clip;
-        return clip;
+        lock (_files)
+        {
+            if (_clips.TryGetValue(path, out var first)) return first;
+            if (clip != null) _files[clip] = found!;
+            _clips[path] = clip;
+            return clip;
+        }
     }
 
     /// <summary>
@@ -79,15 +93,21 @@ public sealed class ResourceLibrary : IAssetLibrary
     public Sprite OutsidePicture(string file, Vector2 artSize)
     {
         var sprite = new Sprite(file, artSize);
-        _files[sprite] = file;
+        lock (_files) _files[sprite] = file;
         return sprite;
     }
 
     /// <summary>The file a sprite of this library was read from; null for a sprite made elsewhere.</summary>
-    public string? FileOf(Sprite sprite) => _files.GetValueOrDefault(sprite);
+    public string? FileOf(Sprite sprite)
+    {
+        lock (_files) return _files.GetValueOrDefault(sprite);
+    }
 
     /// <summary>The file a clip of this library was read from; null for a clip made elsewhere.</summary>
-    public string? FileOf(AudioClip clip) => _files.GetValueOrDefault(clip);
+    public string? FileOf(AudioClip clip)
+    {
+        lock (_files) return _files.GetValueOrDefault(clip);
+    }
 
     /// <summary>Reports that a sprite's file, whose header was read, cannot be drawn after all: it counts as missing.</summary>
     public void ReportUnreadable(Sprite sprite, string reason) =>

@@ -8,6 +8,9 @@ public sealed partial class World
     private readonly HashSet<SceneEntry> _scenesAheadSeen = new();
     private bool _sceneJustEntered;
 
+    /// <summary>The scene ahead being built in the background, and its objects once built.</summary>
+    private (SceneEntry Entry, Task<IReadOnlyList<SceneObject>> Objects)? _buildingAhead;
+
     /// <summary>
     /// Says that the scene may well come next, so that the window can get its art ready while this scene shows
     /// (the loading scene knows its target seconds ahead). Scenes that this scene's components open are announced
@@ -34,6 +37,7 @@ public sealed partial class World
     {
         _scenesAhead.Clear();
         _scenesAheadSeen.Clear();
+        _buildingAhead = null;  // still building: it is left to finish on its own, and never handed over
         _sceneJustEntered = true;
     }
 
@@ -46,14 +50,31 @@ public sealed partial class World
 
     /// <summary>
     /// Hands the backend the objects one scene ahead will start with: its own, built apart and never attached, and
-    /// the ones that survive the change (a girl who travels on with her looks).
+    /// the ones that survive the change (a girl who travels on with her looks). The objects are built as background
+    /// work (<see cref="Background"/>: off the frame in the window, so that reading a scene file costs no frame),
+    /// one scene at a time, and handed over in the first frame that finds them built; what the scene's components
+    /// show from code is put on them then, on this thread. A scene with nothing to show is passed over at once.
     /// </summary>
     private void AnnounceSceneAhead()
     {
         if (_sceneJustEntered || Backend is null) return;
-        while (_scenesAhead.TryDequeue(out var entry))
+        while (true)
         {
-            if (entry.Source.Preview(Assets) is not { Count: > 0 } objects) continue;
+            if (_buildingAhead is null)
+            {
+                if (!_scenesAhead.TryDequeue(out var next)) return;
+                var (source, assets) = (next.Source, Assets);
+                _buildingAhead = (next, Background.Run(() => source.Preview(assets)));
+            }
+            var (entry, building) = _buildingAhead.Value;
+            if (!building.IsCompleted) return;
+            _buildingAhead = null;
+            if (!building.IsCompletedSuccessfully)
+            {
+                Log.Debug($"Scene {entry.Index} '{entry.Name}' could not be built ahead: {building.Exception?.InnerException?.Message}");
+                continue;
+            }
+            if (building.Result is not { Count: > 0 } objects) continue;
             foreach (var root in objects) ShowAhead(root);
             Backend.SceneAhead(entry, [.. objects, .. _roots.Where(static root => root.KeepAcrossScenes)]);
             return;

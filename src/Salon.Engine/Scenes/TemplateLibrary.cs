@@ -7,7 +7,8 @@ namespace Salon.Engine.Scenes;
 /// <summary>
 /// The template objects of assets/templates, one file each ("coin.yaml" is the template "coin"), each loaded once
 /// into a detached tree when first asked for. Copies are made with <see cref="World.Copy"/>, which gives them the
-/// same creation and activation as loaded scene objects.
+/// same creation and activation as loaded scene objects. Templates may be asked for from any thread (a scene built
+/// ahead in the background): each is loaded once, by the first to ask, while the others wait for it.
 /// </summary>
 public sealed class TemplateLibrary
 {
@@ -42,19 +43,25 @@ public sealed class TemplateLibrary
 
     public TemplateLookup Find(string name)
     {
-        if (!_entries.TryGetValue(name, out var entry))
-        {
-            entry = new Entry();
-            _entries[name] = entry;
-            Load(name, entry);
-        }
+        var entry = EntryOf(name);
         return new TemplateLookup(entry.Root, entry.Problem, entry.Content?.Report.Errors ?? (IReadOnlyList<SceneError>)[]);
     }
 
-    internal FileContent? ContentOf(string name)
+    internal FileContent? ContentOf(string name) => EntryOf(name).Content;
+
+    private Entry EntryOf(string name)
     {
-        Find(name);
-        return _entries[name].Content;
+        // A template that uses another loads it on the same thread, inside the same lock.
+        lock (_entries)
+        {
+            if (!_entries.TryGetValue(name, out var entry))
+            {
+                entry = new Entry();
+                _entries[name] = entry;
+                Load(name, entry);
+            }
+            return entry;
+        }
     }
 
     private void Load(string name, Entry entry)

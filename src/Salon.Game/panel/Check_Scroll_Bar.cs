@@ -54,7 +54,10 @@ public sealed class Check_Scroll_Bar : EventTrigger
     /// <summary>The page shown, 0 to the last page the scene hands out (<see cref="LastPage"/> of eight).</summary>
     public int counter = 1;
 
-    protected override void OnActivate() => counter = 1;
+    /// <summary>The page the panel comes to rest on: 1, or 0 where the scene finds page 1 cuts its first choice off a narrow window.</summary>
+    public int start_page = 1;
+
+    protected override void OnActivate() => counter = start_page;
 
     public override void OnBeginDrag(UiEvent e)
     {

@@ -11,9 +11,10 @@ namespace Salon.Game.Scenes;
 /// activation in the recorded colour, and in each colour tapped in the kind's colour row (its swatches send
 /// <see cref="Colour_Change"/> to the row's object, where this sits too). Each choice's picture is the object at
 /// <see cref="picture"/> under the choice, showing the choice's number; a colour the row lacks shows the pictures
-/// in their own colours.
+/// in their own colours. A scene got ready ahead shows the recorded colour's pictures on its choices too
+/// (<see cref="IShowsAhead"/>), so they are ready when the scene starts.
 /// </summary>
-public sealed class ColouredChoices : Component, INamesSprites
+public sealed class ColouredChoices : Component, INamesSprites, IShowsAhead
 {
     /// <summary>The record's name for the kind, which names its colour row.</summary>
     public string kind = GameManager.Hair;
@@ -29,18 +30,20 @@ public sealed class ColouredChoices : Component, INamesSprites
 
     public IEnumerable<string> SpritePaths => Choices().Select(c => $"{folder}/tint/{c.Number}");
 
-    protected override void OnActivate() => Paint(GameManager.Instance.ColourOf(kind));
+    protected override void OnActivate() => Paint(GameManager.Instance.ColourOf(kind), World.Assets);
 
-    public void Colour_Change(int colour) => Paint(colour);
+    public void ShowAhead(World world) => Paint(GameManager.Instance.ColourOf(kind), world.Assets);
 
-    private void Paint(int colour)
+    public void Colour_Change(int colour) => Paint(colour, World.Assets);
+
+    private void Paint(int colour, Salon.Engine.Assets.IAssetLibrary assets)
     {
         if (!MakeupColours.Has(kind, colour)) colour = MakeupColours.Own;
         var tint = MakeupColours.Tint(kind, colour);
         foreach (var choice in Choices())
         {
             if (choice.Object.FindChild(picture)?.Get<SpriteRenderer>() is not { } renderer) continue;
-            renderer.Sprite = World.Assets.Sprite(MakeupColours.Picture(folder, choice.Number, colour));
+            renderer.Sprite = assets.Sprite(MakeupColours.Picture(folder, choice.Number, colour));
             renderer.Colour = tint with { A = renderer.Colour.A };
         }
     }

@@ -25,6 +25,9 @@ public sealed class PhotoFrame : Component
     /// <summary>The objects in the photo, with everything below them.</summary>
     public SceneObject[] subjects = [];
 
+    /// <summary>How far in from the photo's edge its frame's border reaches, in world units: what lies under it is not seen.</summary>
+    public float border = 0.3f;
+
     /// <summary>What the backend draws for the photo, as the frame stands now.</summary>
     public PictureRequest Request
     {
@@ -33,6 +36,20 @@ public sealed class PhotoFrame : Component
             var centre = Transform.Position;
             return new PictureRequest(new Vector2(centre.X, centre.Y), size, width, height, background, subjects);
         }
+    }
+
+    /// <summary>
+    /// How far a picture with these bounds must move to lie whole inside the frame's border, and no further (zero
+    /// for one already inside); one wider or taller than the photo is centred on it that way.
+    /// </summary>
+    public Vector3 ShiftInside(Bounds picture)
+    {
+        var centre = Transform.Position;
+        var room = size * 0.5f - new Vector2(border);
+        float Along(float at, float half, float middle, float reach) =>
+            half >= reach ? middle - at : Math.Clamp(at, middle - reach + half, middle + reach - half) - at;
+        return new Vector3(Along(picture.Center.X, picture.HalfSize.X, centre.X, room.X),
+                           Along(picture.Center.Y, picture.HalfSize.Y, centre.Y, room.Y), 0f);
     }
 
     /// <summary>The world point lies inside the photo.</summary>

@@ -45,13 +45,18 @@ public sealed class Placed_Sticker : Component, IPointerHooks
         Transform.Position = new Vector3(point.X, point.Y, Transform.Position.Z);
     }
 
-    /// <summary>Let go: it stays on the photo, or goes when it is outside it.</summary>
+    /// <summary>
+    /// Let go: it stays on the photo, moved in whole where it reached past the frame's border (the kept photo would
+    /// cut it), or goes when it is outside the photo.
+    /// </summary>
     public void Drop()
     {
-        if (_lifted && Object.Get<SpriteRenderer>() is { } picture) picture.SortingOrder -= HeldOrderLift;
+        var picture = Object.Get<SpriteRenderer>();
+        if (_lifted && picture != null) picture.SortingOrder -= HeldOrderLift;
         _lifted = false;
         if (frame != null && frame.Holds(Transform.Position))
         {
+            if (picture is { HasContent: true }) Transform.Position += frame.ShiftInside(picture.Bounds);
             stick_sound?.Play();
             return;
         }

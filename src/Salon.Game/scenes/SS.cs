@@ -1,6 +1,7 @@
 using System.Collections;
 using Salon.Engine.Core;
 using Salon.Engine.Hosting;
+using Salon.Engine.Logging;
 using Salon.Engine.Scheduling;
 using Salon.Engine.Services;
 using Salon.Engine.UI;
@@ -14,8 +15,9 @@ namespace Salon.Game.Scenes;
 /// the child keeps is drawn from the studio alone, saved the same way under the same name in the data folder's
 /// "photos" and handed over with it. The button's image is off from the press until the share is over, whether it
 /// worked or not. The player then sees how it went (<see cref="savedMoment"/>); where nothing is drawn, nothing is
-/// captured and nothing is shown. The pictures are read at the end of the frame and encoded off the frame
-/// (<see cref="World.Background"/>), so the photo's frame does not stall.
+/// captured and nothing is shown. The pictures are read at the end of the frame; encoding, saving and handing them
+/// over are done off the frame (<see cref="World.Background"/>), so the photo's frames do not stall on the PNG or
+/// the disk, and a share under way when the scene is left still keeps the photo.
 /// </summary>
 public sealed class SS : Component
 {
@@ -69,23 +71,11 @@ public sealed class SS : Component
                 savedMoment?.Photo_Not_Saved();
                 yield break;
             }
-            var now = World.Clock.Now;
-            var encoding = World.Background.Run(() => (Screen: capture.EncodePng(), Picture: picture?.EncodePng()));
-            while (!encoding.IsCompleted) yield return null;
-            var (screenPng, picturePng) = encoding.GetAwaiter().GetResult();
-            var (file, aside) = Save(screenPng, World.DataFolder, now);
-            var (kept, keptAside) = picturePng == null ? (null, null) : Save(picturePng, Path.Combine(World.DataFolder, PhotoFolder), now);
-            try
-            {
-                var saved = file != null && (picture == null || kept != null) && Hand(file, kept);
-                if (saved) savedMoment?.Photo_Saved();
-                else savedMoment?.Photo_Not_Saved();
-            }
-            finally
-            {
-                if (aside != null) RemoveQuietly(aside);
-                if (keptAside != null) RemoveQuietly(keptAside);
-            }
+            var to = new Destination(World.DataFolder, World.Clock.Now, World.Share, mensaje ?? "", World.Log);
+            var sharing = World.Background.Run(() => SaveAndHand(capture.EncodePng(), picture?.EncodePng(), to));
+            while (!sharing.IsCompleted) yield return null;
+            if (sharing.GetAwaiter().GetResult()) savedMoment?.Photo_Saved();
+            else savedMoment?.Photo_Not_Saved();
         }
         finally
         {
@@ -94,14 +84,33 @@ public sealed class SS : Component
         }
     }
 
+    /// <summary>Where a capture goes: the data folder, its name's time, the share and its message, and the log.</summary>
+    private sealed record Destination(string Folder, DateTime Now, IShareService Share, string Message, Log Log);
+
+    /// <summary>The screen's PNG, and the studio's if there is one, saved and handed over; whether it all worked.</summary>
+    private static bool SaveAndHand(byte[] screenPng, byte[]? picturePng, Destination to)
+    {
+        var (file, aside) = Save(screenPng, to.Folder, to);
+        var (kept, keptAside) = picturePng == null ? (null, null) : Save(picturePng, Path.Combine(to.Folder, PhotoFolder), to);
+        try
+        {
+            return file != null && (picturePng == null || kept != null) && Hand(file, kept, to);
+        }
+        finally
+        {
+            if (aside != null) RemoveQuietly(aside, to.Log);
+            if (keptAside != null) RemoveQuietly(keptAside, to.Log);
+        }
+    }
+
     /// <summary>
-    /// Saves the picture in the data folder, whole or not at all; a data folder that takes nothing (read-only, full, a
+    /// Saves the picture in the folder, whole or not at all; a data folder that takes nothing (read-only, full, a
     /// file in its place) must not cost the player the photo, so then it is handed on from a private folder of its
     /// own, which goes once the share is over (<c>aside</c>).
     /// </summary>
-    private (string? File, string? Aside) Save(byte[] png, string folder, DateTime now)
+    private static (string? File, string? Aside) Save(byte[] png, string folder, Destination to)
     {
-        var file = FileFor(folder, now);
+        var file = FileFor(folder, to.Now);
         try
         {
             Directory.CreateDirectory(folder);
@@ -110,7 +119,7 @@ public sealed class SS : Component
         }
         catch (Exception e) when (IsFileTrouble(e))
         {
-            World.Log.Error($"Screenshot {file} could not be saved: {e.Message}");
+            to.Log.Error($"Screenshot {file} could not be saved: {e.Message}");
         }
         string? aside = null;
         try
@@ -118,20 +127,20 @@ public sealed class SS : Component
             aside = Directory.CreateTempSubdirectory("salon-photo-").FullName;
             var copy = Path.Combine(aside, Path.GetFileName(file));
             SafeFiles.WriteWhole(copy, png);
-            World.Log.Debug($"Screenshot {Path.GetFileName(file)} goes on from {aside}");
+            to.Log.Debug($"Screenshot {Path.GetFileName(file)} goes on from {aside}");
             return (copy, aside);
         }
         catch (Exception e) when (IsFileTrouble(e))
         {
-            World.Log.Error($"Screenshot {Path.GetFileName(file)} could not be kept anywhere: {e.Message}");
-            if (aside != null) RemoveQuietly(aside);
+            to.Log.Error($"Screenshot {Path.GetFileName(file)} could not be kept anywhere: {e.Message}");
+            if (aside != null) RemoveQuietly(aside, to.Log);
             return (null, null);
         }
     }
 
     private static bool IsFileTrouble(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException;
 
-    private void RemoveQuietly(string folder)
+    private static void RemoveQuietly(string folder, Log log)
     {
         try
         {
@@ -139,15 +148,15 @@ public sealed class SS : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            World.Log.Debug($"The photo's private folder {folder} stays: {e.Message}");
+            log.Debug($"The photo's private folder {folder} stays: {e.Message}");
         }
     }
 
-    private bool Hand(string file, string? kept)
+    private static bool Hand(string file, string? kept, Destination to)
     {
-        World.Log.Debug("Hello photo upload or not");
-        if (World.Share.Share(new ShareRequest(file, mensaje ?? "", Subject, kept))) return true;
-        World.Log.Error($"Screenshot {file} was saved but could not be shared");
+        to.Log.Debug("Hello photo upload or not");
+        if (to.Share.Share(new ShareRequest(file, to.Message, Subject, kept))) return true;
+        to.Log.Error($"Screenshot {file} was saved but could not be shared");
         return false;
     }
 }

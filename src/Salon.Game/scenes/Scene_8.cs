@@ -69,7 +69,7 @@ public sealed class Scene_8 : Component, IToolPanelPages, IFinishesSteps, IShows
         // what she wears, when she has been to the accessories (a visit from the salon map, the try-on's back button)
         RecordedAccessories.PutOn(World, LookSprites.Named(this, MakeUpGirl), Hair_Head);
 
-        var rest = tool_panels_position ?? throw new InvalidOperationException($"{this}: {nameof(tool_panels_position)} is not set");
+        var rest = RestPlace();
         World.Tweens.Run(new TweenRequest
         {
             Target = LookSprites.Required(this, tool_panels, nameof(tool_panels)),
@@ -77,6 +77,36 @@ public sealed class Scene_8 : Component, IToolPanelPages, IFinishesSteps, IShows
             To = rest.Position,
             Time = PanelSlideSeconds,
         });
+    }
+
+    /// <summary>
+    /// Where the panel comes to rest: page 1, unless that leaves the first choice (her own hair, with its ring) cut
+    /// off at the window's left edge, as a 4:3 window does; then page 0, and the swipe counts from there.
+    /// </summary>
+    private Transform RestPlace()
+    {
+        var page1 = tool_panels_position ?? throw new InvalidOperationException($"{this}: {nameof(tool_panels_position)} is not set");
+        var pages = ((IToolPanelPages)this).Pages;
+        if (World.MainCamera is not { } camera || pages.Count == 0 || tool_panels is null || LeftmostChoice(tool_panels) is not { } edge)
+            return page1;
+        var viewLeft = camera.Transform.Position.X - camera.ViewWidth * 0.5f;
+        if (page1.Position.X + edge >= viewLeft) return page1;
+        if (scroller_panel?.Get<Check_Scroll_Bar>() is { } bar) bar.start_page = bar.counter = 0;
+        return pages[0].Transform;
+    }
+
+    /// <summary>The left edge of the leftmost choice, from the panel's origin; null without one.</summary>
+    private static float? LeftmostChoice(SceneObject panel)
+    {
+        float? edge = null;
+        void Walk(SceneObject obj)
+        {
+            if (obj.Get<ChoiceButton>() != null && obj.Get<Renderer>() is { HasContent: true } r)
+                edge = MathF.Min(edge ?? float.MaxValue, r.Bounds.Min.X - panel.Transform.Position.X);
+            foreach (var child in obj.Children) Walk(child);
+        }
+        Walk(panel);
+        return edge;
     }
 
     /// <summary>Records a hair choice (panel 0) or a lens choice (panel 1); the button shows the item itself.</summary>

@@ -60,6 +60,20 @@ public sealed class ResourceLibraryTests : IDisposable
         Assert.EndsWith("dot.png", library.FileOf(sprite));
     }
 
+    [Fact]
+    public void Asked_from_many_threads_at_once_a_path_has_one_sprite_and_one_clip()
+    {
+        var library = Game(_log);
+        var found = new (Salon.Engine.Rendering.Sprite? Sprite, Salon.Engine.Audio.AudioClip? Clip)[64];
+        Parallel.For(0, found.Length, i => found[i] = (library.Sprite("demo/ball"), library.Clip("sounds/success")));
+
+        Assert.NotNull(found[0].Sprite);
+        Assert.NotNull(found[0].Clip);
+        Assert.All(found, f => Assert.Same(found[0].Sprite, f.Sprite));
+        Assert.All(found, f => Assert.Same(found[0].Clip, f.Clip));
+        Assert.NotNull(library.FileOf(found[0].Sprite!));
+    }
+
     [Theory]
     [InlineData("demo/nothing")]
     [InlineData("")]

@@ -1,4 +1,5 @@
 using Salon.Engine.Scenes;
+using Salon.Engine.Services;
 
 namespace Salon.Engine.Tests.Scenes;
 
@@ -166,6 +167,102 @@ public class ScenesAheadTests
         host.RunFrames(4);
         Assert.Equal(["frame 1: Kitchen [bowl]", "frame 4: Girls [girl]"], backend.Seen);
         Assert.Equal(3, host.World.CurrentScene!.Index);
+        Assert.Empty(host.LogLines.Errors);
+    }
+
+    /// <summary>Background work that finishes only when the test says, as on a slow machine.</summary>
+    private sealed class HeldWork : IBackgroundWork
+    {
+        private readonly List<Action> _held = new();
+
+        public int Waiting => _held.Count;
+
+        public Task<T> Run<T>(Func<T> work)
+        {
+            var done = new TaskCompletionSource<T>();
+            _held.Add(() =>
+            {
+                try
+                {
+                    done.SetResult(work());
+                }
+                catch (Exception e)
+                {
+                    done.SetException(e);
+                }
+            });
+            return done.Task;
+        }
+
+        public void FinishAll()
+        {
+            var held = _held.ToArray();
+            _held.Clear();
+            foreach (var work in held) work();
+        }
+    }
+
+    [Fact]
+    public void A_scene_ahead_is_built_as_background_work_and_handed_over_in_the_first_frame_that_finds_it_built()
+    {
+        var (host, backend) = Game();
+        var work = new HeldWork();
+        host.World.Background = work;
+        Assert.True(host.World.StartScene(0));
+        host.World.PrepareScene(3);
+        host.World.PrepareScene(2);
+        host.RunFrames(3);
+        Assert.Empty(backend.Seen);
+        Assert.Equal(1, work.Waiting);   // one scene at a time: the girls wait for the kitchen
+
+        work.FinishAll();
+        host.RunFrames(2);
+        Assert.Equal(["frame 3: Kitchen [bowl]"], backend.Seen);
+        work.FinishAll();
+        host.RunFrame();
+        Assert.Equal(["frame 3: Kitchen [bowl]", "frame 5: Girls [girl]"], backend.Seen);
+        Assert.Null(host.World.Find("bowl"));
+    }
+
+    [Fact]
+    public void A_scene_still_being_built_ahead_when_another_is_entered_is_never_handed_over()
+    {
+        var (host, backend) = Game();
+        var work = new HeldWork();
+        host.World.Background = work;
+        Assert.True(host.World.StartScene(0));
+        host.World.PrepareScene(2);
+        host.RunFrames(2);
+        host.World.LoadScene(3);
+        host.RunFrame();
+        work.FinishAll();   // the girls, built too late
+        host.RunFrames(3);
+
+        Assert.Empty(backend.Seen);
+        Assert.Equal(3, host.World.CurrentScene!.Index);
+    }
+
+    /// <summary>A scene whose objects cannot be built apart.</summary>
+    private sealed class FailingPreview : ISceneSource
+    {
+        public BuiltScene Build(World world) => new([new SceneObject("never")], new PathLibrary());
+
+        public IReadOnlyList<SceneObject> Preview(Salon.Engine.Assets.IAssetLibrary assets) => throw new InvalidOperationException("cannot tell");
+    }
+
+    [Fact]
+    public void A_scene_that_fails_to_build_ahead_is_passed_over_and_the_next_one_is_built()
+    {
+        var (host, backend) = Game();
+        host.World.FailFast = false;
+        host.World.Scenes.Add(5, "Odd", new FailingPreview());
+        Assert.True(host.World.StartScene(0));
+        host.World.PrepareScene(5);
+        host.World.PrepareScene(3);
+        host.RunFrames(2);
+
+        Assert.Equal(["frame 1: Kitchen [bowl]"], backend.Seen);
+        Assert.Contains(host.LogLines.Debug, l => l.Contains("Scene 5 'Odd' could not be built ahead: cannot tell"));
         Assert.Empty(host.LogLines.Errors);
     }
 }

@@ -32,6 +32,21 @@ public class TemplateAndCheckTests
     }
 
     [Fact]
+    public void A_template_asked_for_from_many_threads_at_once_is_loaded_once()
+    {
+        using var assets = new TempAssets()
+            .Write("templates/coin.yaml", "components: [FieldZoo: { fixed_Particles: { template: burst } }]")
+            .Write("templates/burst.yaml", "components: [FieldZoo: { fixed_Particles: { template: coin } }]");
+        var templates = Templates(assets);
+        var found = new SceneObject?[64];
+        Parallel.For(0, found.Length, i => found[i] = templates.Get(i % 2 == 0 ? "coin" : "burst"));
+
+        Assert.All(found.Where((_, i) => i % 2 == 0), t => Assert.Same(templates.Get("coin"), t));
+        Assert.All(found.Where((_, i) => i % 2 == 1), t => Assert.Same(templates.Get("burst"), t));
+        Assert.Same(templates.Get("burst"), templates.Get("coin")!.Get<FieldZoo>()!.fixed_Particles);
+    }
+
+    [Fact]
     public void A_scene_using_a_broken_or_missing_template_fails_with_the_template_errors()
     {
         using var assets = new TempAssets().Write("templates/coin.yaml", "components: [FieldZoo: { Speed: fast }]");

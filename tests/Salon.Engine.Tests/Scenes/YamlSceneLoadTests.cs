@@ -162,4 +162,27 @@ public class YamlSceneLoadTests
         Assert.Equal(3, e.Errors.Count);
         Assert.All(e.Errors, err => Assert.Contains(err.ToString(), e.Message));
     }
+
+    [Fact]
+    public void A_scene_built_ahead_and_then_entered_is_built_afresh_from_its_file_as_it_is_then()
+    {
+        using var assets = new TempAssets().Write("scenes/a.yaml", "objects: [{ name: before, components: [Recorder] }]");
+        var file = Path.Combine(assets.Root, "scenes/a.yaml");
+        var source = YamlSceneSource.FromFile(file, SceneFixtures.Registry(), null);
+        var world = TestWorlds.Host().World;
+
+        var ahead = source.Preview(world.Assets);
+        var entered = source.Build(world).Roots;
+        Assert.Equal("before", Assert.Single(entered).Name);
+        Assert.NotSame(ahead[0], entered[0]);
+        Assert.NotSame(ahead[0].Get<Recorder>(), entered[0].Get<Recorder>());
+
+        source.Preview(world.Assets);
+        File.WriteAllText(file, "objects: [{ name: after }, { name: more }]");
+        Assert.Equal(["after", "more"], source.Build(world).Roots.Select(r => r.Name));
+        File.WriteAllText(file, "objects: [{ name: before }]");
+        source.Preview(world.Assets);
+        File.WriteAllText(file, "objects: [{ name: [broken }]");
+        Assert.Throws<SceneLoadException>(() => source.Build(world));
+    }
 }

@@ -105,7 +105,7 @@ public class SceneCheckTests
         Assert.Equal(
         [
             $"assets/scenes/makeup_eyes.yaml:723:13: object 'kinds/nails': Nail_Corner shows no sprite '{picture}' in assets/Resources (.svg or .png)",
-            $"assets/scenes/photo.yaml:365:17: object 'studio/controls/nail_card': Nail_Card shows no sprite '{picture}' in assets/Resources (.svg or .png)",
+            $"assets/scenes/photo.yaml:372:17: object 'studio/controls/nail_card': Nail_Card shows no sprite '{picture}' in assets/Resources (.svg or .png)",
         ], findings);
     }
 

@@ -10,6 +10,8 @@ public class ButtonClickTests
         // scene, the buttons pressed one after another; a shade is pressed at the view's lower left, beside its panel
         { 4, ["hud/settings_corner/settings", "hud/settings_corner/settings/shade", "hud/settings_corner/settings", "hud/settings_corner/settings/home"] },
         { 1, ["exit", "exit_popup/shade", "gallery_button"] },
+        { 13, ["stations/kitchen"] },   // the salon map: a station opens its scene on the release
+        { 13, ["home"] },
     };
 
     private static readonly Vector3 BesidePanels = new(-6f, -4f, 0f);
@@ -32,6 +34,21 @@ public class ButtonClickTests
             world.Input.SetPointerDown(false);
             host.RunSeconds(0.5);
         }
+        Assert.Empty(host.LogLines.Errors);
+    }
+
+    [Theory]
+    [InlineData(8, "next")]    // the hair scene's next and the try-on's leave on the press, before a click is heard
+    [InlineData(11, "next")]
+    public void A_tap_that_leaves_its_scene_at_once_is_heard_as_the_loading_card_sweeping_in(int scene, string path)
+    {
+        var host = GameHost.Start(scene);
+        host.RunSeconds(2);
+
+        host.Tap(path);
+
+        Assert.Equal("Loading", host.World.CurrentScene!.Name);
+        Assert.True(host.World.Sound.IsPlaying("sounds/whoosh"));
         Assert.Empty(host.LogLines.Errors);
     }
 }

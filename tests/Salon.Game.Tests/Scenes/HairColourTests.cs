@@ -155,4 +155,33 @@ public class HairColourTests
         _host.Tap("collide_stop/tab_hair");
         Assert.True(World.FindPath("hair_colours").ActiveSelf);
     }
+
+    /// <summary>Keeps the objects of each scene got ready ahead.</summary>
+    private sealed class AheadBackend : IBackend
+    {
+        public readonly Dictionary<int, IReadOnlyList<SceneObject>> Seen = new();
+
+        public void Draw(World world) { }
+
+        public void SceneAhead(Salon.Engine.Scenes.SceneEntry entry, IReadOnlyList<SceneObject> objects) => Seen[entry.Index] = objects;
+    }
+
+    [Fact]
+    public void The_try_on_got_ready_ahead_shows_every_style_in_her_recorded_colour_already()
+    {
+        var backend = new AheadBackend();
+        World.Backend = backend;
+        Record.girl_name = "Jenny";
+        Record.SetColour(GameManager.Hair, 9);
+        Assert.True(World.StartScene(0));
+        World.PrepareScene(11);
+        _host.RunFrames(10);   // the scenes the loading scene names itself come first, one a frame
+
+        var grid = backend.Seen[11].SelectMany(root => Descendants(root).Prepend(root)).First(o => o.Name == "hair_grid");
+        Assert.NotEmpty(grid.Children);
+        foreach (var choice in grid.Children)
+            Assert.Equal(Thumbnail(choice.Get<ChoiceButton>()!.Number, 9, Girls.Named("Jenny")!), Shown(choice.FindChild("head/hair")!));
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject obj) => obj.Children.Concat(obj.Children.SelectMany(Descendants));
 }

@@ -166,6 +166,25 @@ public class LookSceneFileTests
     }
 
     [Theory]
+    [InlineData(1280, 720, 1)]   // page 1 shows her own hair at the left
+    [InlineData(1920, 1080, 1)]
+    [InlineData(960, 720, 0)]    // there page 1 would cut it off the edge: the panel rests on page 0, and swipes count from it
+    public void The_tray_comes_to_rest_with_her_own_hair_and_its_ring_whole_in_the_window(int width, int height, int rest)
+    {
+        World.ScreenSize = new System.Numerics.Vector2(width, height);
+        Assert.True(World.StartScene(8));
+        _host.RunSeconds(Scene_8.PanelSlideSeconds + 0.5);
+
+        Assert.Equal(rest, Named("panel_frame").Get<Check_Scroll_Bar>()!.counter);
+        var view = World.MainCamera!;
+        var left = view.Transform.Position.X - view.ViewWidth * 0.5f;
+        Assert.InRange(Named("hair_0").Get<SpriteRenderer>()!.Bounds.Min.X, left, 0f);
+        Assert.InRange(Named("hair_mark").Get<SpriteRenderer>()!.Bounds.Min.X, left, 0f);
+        Assert.Equal(Named("Tool_Panel").Transform.LocalPosition, Named($"page{rest}").Transform.LocalPosition);
+        Assert.Empty(_host.LogLines.Errors);
+    }
+
+    [Theory]
     [InlineData(12, 12, "this minimum values.....12")]   // the hair styles' thirteen pages
     [InlineData(-3, 0, "this maxmimum values.....0")]
     public void Swipes_past_the_last_or_the_first_page_stay_there_and_still_move_the_panel_and_swish(int swipes, int page, string lastLine)

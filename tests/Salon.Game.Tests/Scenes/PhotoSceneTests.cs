@@ -164,6 +164,21 @@ public sealed class PhotoSceneTests
     }
 
     [Fact]
+    public void A_tap_on_the_rating_prompt_s_stars_rates_like_its_star_button()
+    {
+        using var s = new PhotoScene();
+        var gate = (NumberGate)GameServices.Of(s.World).Gate;
+        var opened = (WebOpenRecorder)((GatedWebOpener)s.World.Web).Inner;
+        s.Host.RunSeconds(7.5);
+
+        s.Tap("Final/presentation/rate_us_popup/stars");
+
+        Assert.True(gate.IsShown);
+        ParentalGateTests.Answer(gate);
+        Assert.Equal([GameSettings.DefaultGameStorePage], opened.Opened.Select(u => u.AbsoluteUri));
+    }
+
+    [Fact]
     public void The_finished_look_earns_a_bonus_coin_that_flies_to_the_one_coin_counter()
     {
         using var s = new PhotoScene();

@@ -111,6 +111,56 @@ public sealed class SSTests
         }
     }
 
+    [Fact]
+    public void The_photo_is_encoded_saved_and_handed_over_off_the_frame_and_the_button_waits_for_it()
+    {
+        using var s = new ShareScene();
+        var work = new HeldWork();
+        s.World.Background = work;
+
+        s.Click();
+        s.Game.Host.RunFrames(2);
+        Assert.Single(s.Backend.CapturedFrames);
+        Assert.Equal(1, work.Waiting);
+        Assert.Empty(s.Files);
+        Assert.Empty(s.Share.Requests);
+        Assert.True(s.Sharer.isProcessing);
+        Assert.False(s.Image.Enabled);
+
+        work.FinishAll();
+        Assert.Single(s.Files);
+        Assert.Single(s.Share.Requests);
+        s.Game.Host.RunFrame();
+        Assert.False(s.Sharer.isProcessing);
+        Assert.True(s.Image.Enabled);
+        Assert.Empty(s.Errors);
+    }
+
+    [Fact]
+    public void A_photo_being_saved_when_the_scene_is_left_is_still_kept_and_handed_over()
+    {
+        var s = new ShareScene(inScene: true);
+        using (s)
+        {
+            var work = new HeldWork();
+            s.World.Background = work;
+            s.Game.AddScene(0, () => [s.Root]);
+            s.Game.AddScene(1, () => []);
+            s.World.LoadScene(0);
+            s.Game.Host.RunFrame();
+            s.Click();
+            s.World.LoadScene(1);
+            s.Game.Host.RunFrame();
+            work.FinishAll();
+            s.Game.Host.RunFrames(2);
+
+            Assert.True(s.Sharer.IsRemoved);
+            Assert.Single(s.Files);
+            Assert.Single(s.Share.Requests);
+            Assert.Empty(s.Errors);
+        }
+    }
+
     public enum Trouble { NothingDrawn, ShareRefused }
 
     [Theory]

@@ -79,6 +79,32 @@ public sealed class StudioSceneTests
         Assert.Empty(s.Host.LogLines.Errors);
     }
 
+    [Theory]
+    [InlineData(-5.0f, 3.4f)]    // let go on the photo's top left corner, half under the frame
+    [InlineData(5.0f, -3.4f)]    // and on the bottom right one
+    [InlineData(-4.95f, 0f)]     // on the left edge
+    public void A_sticker_let_go_on_the_photo_s_edge_moves_in_whole_so_the_kept_photo_shows_it(float x, float y)
+    {
+        using var s = new PhotoScene();
+        s.ToTheStudio();
+        var frame = s.Find("studio/controls/photo_frame").Get<PhotoFrame>()!;
+
+        s.Drag("studio/controls/sticker_2", new Vector2(frame.Transform.Position.X + x, frame.Transform.Position.Y + y));
+
+        var sticker = Assert.Single(s.Find("studio/stickers").Children);
+        var bounds = sticker.Get<SpriteRenderer>()!.Bounds;
+        var inner = frame.size * 0.5f - new Vector2(frame.border);
+        var centre = frame.Transform.Position;
+        Assert.InRange(bounds.Min.X, centre.X - inner.X - 1e-3f, centre.X + inner.X);
+        Assert.InRange(bounds.Max.X, centre.X - inner.X, centre.X + inner.X + 1e-3f);
+        Assert.InRange(bounds.Min.Y, centre.Y - inner.Y - 1e-3f, centre.Y + inner.Y);
+        Assert.InRange(bounds.Max.Y, centre.Y - inner.Y, centre.Y + inner.Y + 1e-3f);
+        // moved in no further than it had to: it still touches the border it was let go on
+        var touches = MathF.Abs(bounds.Min.X - (centre.X - inner.X)) < 1e-3f || MathF.Abs(bounds.Max.X - (centre.X + inner.X)) < 1e-3f
+            || MathF.Abs(bounds.Min.Y - (centre.Y - inner.Y)) < 1e-3f || MathF.Abs(bounds.Max.Y - (centre.Y + inner.Y)) < 1e-3f;
+        Assert.True(touches, $"{bounds}");
+    }
+
     [Fact]
     public void A_tap_on_her_or_on_him_changes_the_pose_with_a_giggle_and_the_poses_go_round()
     {

@@ -23,10 +23,11 @@ internal static class SceneFileReader
         }
     }
 
-    public static FileContent ReadScene(string? text, FileReport report, ComponentRegistry registry, TemplateLibrary? templates, IAssetLibrary assets)
+    /// <summary>A scene from its parsed text (<see cref="YamlText.Parse"/>); null when the text could not be read or parsed.</summary>
+    public static FileContent ReadScene(YamlNode? root, FileReport report, ComponentRegistry registry, TemplateLibrary? templates, IAssetLibrary assets)
     {
         var content = new FileContent(report);
-        if (text is null || YamlText.Parse(text, report) is not { } root) return content;
+        if (root is null) return content;
         if (root is not YamlMappingNode map)
         {
             report.Add(root, null, null, $"a scene file is a mapping with {SceneKeys}; found {Scalars.Describe(root)}");
