@@ -44,4 +44,23 @@ public class HandBackScheduleTests
         Assert.Equal([(HandBackSchedule.QuietFrames, Collect)], steps);
         Assert.Empty(Run(schedule, 100));
     }
+
+    [Theory]
+    [InlineData(512, false)]        // a few small pictures later on: nothing to hand back
+    [InlineData(1024, true)]        // the studio's art after the loading sheet: the collector's free memory goes back
+    [InlineData(13 * 1024, true)]   // the next scenes' art got ready near the scene's end
+    [InlineData(40 * 1024, true)]   // a resize's new art, more than a collection's worth: released, not only collected
+    public void Art_that_comes_after_the_settled_release_is_released_again_once_it_is_a_burst(int kilobytes, bool released)
+    {
+        var schedule = new HandBackSchedule();
+        schedule.Changed();
+        Assert.Equal([(HandBackSchedule.QuietFrames, Release)], Run(schedule, 150, before: f =>
+        {
+            if (f == 30) schedule.Settled();
+        }));
+
+        schedule.Arrived(kilobytes * 1024L);
+        var steps = Run(schedule, 20, artComing: f => f < 10);
+        Assert.Equal(released ? [(10, Release)] : [], steps);
+    }
 }

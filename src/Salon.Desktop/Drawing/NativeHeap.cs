@@ -34,7 +34,7 @@ public static partial class NativeHeap
     /// After a burst of rasterising: the pixel buffers are collected, and free C heap goes back to the system. With
     /// <paramref name="release"/> (once a scene has settled) the collection is a full compacting one that hands the
     /// collector's free memory back too: it keeps about 20 MB otherwise, for a heap of 2-3 MB. It blocks for a few
-    /// milliseconds, so it is not done after every burst.
+    /// milliseconds, so it waits until the scene has settled (<see cref="HandBackSchedule"/>).
     /// </summary>
     public static void Trim(bool release = false)
     {

@@ -70,6 +70,7 @@ public sealed class scene10 : Component
         Named("Home").Transform.LocalScale = new Vector3(1f, 1f, 0f);
         Named("Replay").Transform.LocalScale = new Vector3(1f, 1f, 0f);
         Named("more_game").Transform.LocalScale = new Vector3(0.7f, 0.7f, 0f);
+        NameAheadWhereTheyLead("Home", "Replay");
 
         yield return Wait.Seconds(LoadingSeconds);
 
@@ -77,6 +78,17 @@ public sealed class scene10 : Component
         Named(Male).Transform.Position = MalePlace;
         Named(MakeUpGirl).Transform.LocalPosition = MakeUpGirlPlace;
         Named(Girl9).Transform.LocalPosition = Girl9Place;
+    }
+
+    /// <summary>
+    /// The scenes the photo's own buttons open (the menu, the line-up) are got ready once the buttons come, during
+    /// the loading bar's five seconds, not through the whole presentation before it, where nothing leads to them.
+    /// </summary>
+    private void NameAheadWhereTheyLead(params string[] buttons)
+    {
+        foreach (var name in buttons)
+            if (Named(name).GetInChildren<NextBack_Buttons>(includeInactive: true) is { ready_ahead: false } next)
+                World.PrepareScene(FreePlay.Next(next.sceneNumber));
     }
 
     private SceneObject Named(string name) =>

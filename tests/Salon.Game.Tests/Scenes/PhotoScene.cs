@@ -21,11 +21,13 @@ public sealed class PhotoScene : IDisposable
     /// <param name="edit">Changes the scene file's text before it is loaded.</param>
     /// <param name="preferences">The preferences the game starts with (a fresh store when left out).</param>
     /// <param name="girl">The girl picked in the line-up (the first girl when left out).</param>
-    public PhotoScene(Func<string, string>? edit = null, IPreferences? preferences = null, string? girl = null)
+    /// <param name="backend">A stand-in for the window's backend, there from the scene's start.</param>
+    public PhotoScene(Func<string, string>? edit = null, IPreferences? preferences = null, string? girl = null, IBackend? backend = null)
     {
         GameStatics.Isolate();
         if (girl != null) GameManager.Instance.girl_name = girl;
         Host = new HeadlessHost();
+        if (backend != null) World.Backend = backend;
         World.DataFolder = Folder;
         if (preferences != null) World.Preferences = preferences;
         World.FailFast = true;

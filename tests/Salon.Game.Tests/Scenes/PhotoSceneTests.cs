@@ -1,6 +1,9 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Salon.Engine.Core;
+using Salon.Engine.Hosting;
 using Salon.Engine.Rendering;
+using Salon.Engine.Scenes;
 using Salon.Engine.Services;
 using Salon.Game.Scenes;
 using Salon.Game.Score;
@@ -95,6 +98,32 @@ public sealed class PhotoSceneTests
         Assert.InRange(dress.Transform.Position.X - girl.Transform.Position.X, -0.01f, 0.01f);
         Assert.InRange(girl.Transform.Position.X, -6.67f + 2f, 0f);
         Assert.Equal(canvas, girl.Parent);
+        Assert.Empty(s.Host.LogLines.Errors);
+    }
+
+    /// <summary>Notes the scenes named ahead, in order.</summary>
+    private sealed class AheadBackend : IBackend
+    {
+        public readonly List<string> Seen = new();
+
+        public void Draw(World world) { }
+
+        public void SceneAhead(SceneEntry entry, IReadOnlyList<SceneObject> objects) => Seen.Add(entry.Name);
+    }
+
+    [Fact]
+    public void The_menu_and_the_line_up_are_got_ready_once_the_photo_button_brings_their_buttons_not_through_the_presentation()
+    {
+        var backend = new AheadBackend();
+        using var s = new PhotoScene(backend: backend);
+        s.Host.RunSeconds(7.5);
+        Assert.DoesNotContain("Menu", backend.Seen);
+        Assert.DoesNotContain("Girls", backend.Seen);
+
+        s.Tap("Final/presentation/next_button");
+        s.Host.RunSeconds(0.5);
+        Assert.Contains("Menu", backend.Seen);
+        Assert.Contains("Girls", backend.Seen);
         Assert.Empty(s.Host.LogLines.Errors);
     }
 
