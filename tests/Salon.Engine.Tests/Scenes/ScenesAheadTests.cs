@@ -1,5 +1,6 @@
 using Salon.Engine.Scenes;
 using Salon.Engine.Services;
+using Salon.TestSupport;
 
 namespace Salon.Engine.Tests.Scenes;
 
@@ -168,38 +169,6 @@ public class ScenesAheadTests
         Assert.Equal(["frame 1: Kitchen [bowl]", "frame 4: Girls [girl]"], backend.Seen);
         Assert.Equal(3, host.World.CurrentScene!.Index);
         Assert.Empty(host.LogLines.Errors);
-    }
-
-    /// <summary>Background work that finishes only when the test says, as on a slow machine.</summary>
-    private sealed class HeldWork : IBackgroundWork
-    {
-        private readonly List<Action> _held = new();
-
-        public int Waiting => _held.Count;
-
-        public Task<T> Run<T>(Func<T> work)
-        {
-            var done = new TaskCompletionSource<T>();
-            _held.Add(() =>
-            {
-                try
-                {
-                    done.SetResult(work());
-                }
-                catch (Exception e)
-                {
-                    done.SetException(e);
-                }
-            });
-            return done.Task;
-        }
-
-        public void FinishAll()
-        {
-            var held = _held.ToArray();
-            _held.Clear();
-            foreach (var work in held) work();
-        }
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Salon.Engine.Core;
 using Salon.Engine.Services;
 using Salon.Game.Scenes;
+using Salon.TestSupport;
 
 namespace Salon.Game.Tests.Scenes;
 

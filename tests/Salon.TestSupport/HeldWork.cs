@@ -1,6 +1,6 @@
 using Salon.Engine.Services;
 
-namespace Salon.Game.Tests;
+namespace Salon.TestSupport;
 
 /// <summary>Background work that finishes only when the test says, as on a slow machine.</summary>
 public sealed class HeldWork : IBackgroundWork
