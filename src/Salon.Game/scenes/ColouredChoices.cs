@@ -1,3 +1,4 @@
+using Salon.Engine.Assets;
 using Salon.Engine.Core;
 using Salon.Engine.Rendering;
 using Salon.Engine.Scenes;
@@ -36,7 +37,7 @@ public sealed class ColouredChoices : Component, INamesSprites, IShowsAhead
 
     public void Colour_Change(int colour) => Paint(colour, World.Assets);
 
-    private void Paint(int colour, Salon.Engine.Assets.IAssetLibrary assets)
+    private void Paint(int colour, IAssetLibrary assets)
     {
         if (!MakeupColours.Has(kind, colour)) colour = MakeupColours.Own;
         var tint = MakeupColours.Tint(kind, colour);
